@@ -1,0 +1,20 @@
+namespace Backgammon.Platform;
+
+/// <summary>What a host is started with.</summary>
+public sealed class HostOptions
+{
+    /// <summary>Seed of the random source.</summary>
+    public int Seed { get; init; } = 1;
+
+    /// <summary>The settings file; null keeps settings in memory.</summary>
+    public string? PreferencesPath { get; init; }
+
+    /// <summary>The application's package identifier.</summary>
+    public string PackageIdentifier { get; init; } = "app.local.backgammon";
+
+    /// <summary>Width of the screen in pixels.</summary>
+    public int Width { get; init; } = 1280;
+
+    /// <summary>Height of the screen in pixels.</summary>
+    public int Height { get; init; } = 720;
+}

@@ -1,0 +1,45 @@
+namespace Backgammon.Platform;
+
+/// <summary>The facilities a host gives to the scenes it runs.</summary>
+public sealed class PlatformServices
+{
+    internal PlatformServices(GameClock clock, RandomSource random, PreferencesStore prefs, AppServices app, IAudioOutput audio)
+    {
+        Clock = clock;
+        GameClock = clock;
+        Random = random;
+        Prefs = prefs;
+        App = app;
+        Audio = audio;
+        Input = new InputState();
+        Screen = new ScreenInfo();
+        Scenes = new SceneManager(this);
+    }
+
+    /// <summary>The clock.</summary>
+    public IClock Clock { get; }
+
+    /// <summary>The same clock, with the host's controls.</summary>
+    internal GameClock GameClock { get; }
+
+    /// <summary>The one seeded random source.</summary>
+    public RandomSource Random { get; }
+
+    /// <summary>The input of the current frame.</summary>
+    public InputState Input { get; }
+
+    /// <summary>The preferences store.</summary>
+    public PreferencesStore Prefs { get; }
+
+    /// <summary>Log, URL opener, application identifier.</summary>
+    public AppServices App { get; }
+
+    /// <summary>Where sounds go: the loudspeakers, or a recorder in the headless host.</summary>
+    public IAudioOutput Audio { get; }
+
+    /// <summary>The size of the window (or of the virtual screen).</summary>
+    public ScreenInfo Screen { get; }
+
+    /// <summary>Scene loading and the active scene.</summary>
+    public SceneManager Scenes { get; }
+}

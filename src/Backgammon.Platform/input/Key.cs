@@ -1,0 +1,26 @@
+namespace Backgammon.Platform;
+
+/// <summary>The keys the game listens to.</summary>
+public enum Key
+{
+    /// <summary>Space bar.</summary>
+    Space,
+
+    /// <summary>Enter or Return.</summary>
+    Enter,
+
+    /// <summary>Escape.</summary>
+    Escape,
+
+    /// <summary>The Z key (with Control: undo).</summary>
+    Z,
+
+    /// <summary>F11 (full screen).</summary>
+    F11,
+
+    /// <summary>Left arrow.</summary>
+    Left,
+
+    /// <summary>Right arrow.</summary>
+    Right,
+}

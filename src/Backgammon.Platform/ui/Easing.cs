@@ -1,0 +1,17 @@
+namespace Backgammon.Platform;
+
+/// <summary>The shape of a tween over its time.</summary>
+public enum Easing
+{
+    /// <summary>Even speed.</summary>
+    Linear,
+
+    /// <summary>Fast start, gentle stop.</summary>
+    EaseOut,
+
+    /// <summary>Gentle start and stop.</summary>
+    EaseInOut,
+
+    /// <summary>Overshoots a little and settles: a pop.</summary>
+    BackOut,
+}
