@@ -60,7 +60,7 @@ public sealed class AudioSource : Component
         Services.Audio.PlayOneShot(this, clip, Math.Max(0f, volumeScale));
 
     /// <inheritdoc/>
-    protected internal override void Start()
+    protected override void Start()
     {
         if (PlayOnStart)
         {
@@ -69,5 +69,5 @@ public sealed class AudioSource : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnDestroy() => Services.Audio.Stop(this);
+    protected override void OnDestroy() => Services.Audio.Stop(this);
 }

@@ -21,6 +21,7 @@ public abstract class GameHost
         var prefs = new PreferencesStore(options.PreferencesPath, log);
         Services = new PlatformServices(Clock, new RandomSource(options.Seed), prefs, app, audio(Clock));
         Services.Screen.Resize(options.Width, options.Height);
+        PlatformServices.Current = Services;
     }
 
     /// <summary>The services given to the scenes.</summary>
@@ -38,6 +39,7 @@ public abstract class GameHost
     /// <summary>Runs one frame of <paramref name="realSeconds"/>; the host must have set the input first.</summary>
     public void RunFrame(double realSeconds)
     {
+        PlatformServices.Current = Services;
         Clock.BeginFrame(realSeconds);
         var scenes = Services.Scenes;
         scenes.ProcessPendingLoad();
@@ -62,7 +64,7 @@ public abstract class GameHost
                 {
                     if (c.IsActiveAndEnabled && c.Started)
                     {
-                        c.OnPressed();
+                        c.RunPressed();
                     }
                 }
             }

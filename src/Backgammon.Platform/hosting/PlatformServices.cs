@@ -16,6 +16,12 @@ public sealed class PlatformServices
         Scenes = new SceneManager(this);
     }
 
+    /// <summary>
+    /// The services of the host that runs now. Set by the host before it builds or runs anything; game code that
+    /// must find a component without a scene at hand (the single-instance bases) goes through it.
+    /// </summary>
+    public static PlatformServices? Current { get; internal set; }
+
     /// <summary>The clock.</summary>
     public IClock Clock { get; }
 

@@ -49,7 +49,7 @@ public sealed class ParticleEffect : Component
     public void Stop() => IsPlaying = false;
 
     /// <inheritdoc/>
-    protected internal override void Update()
+    protected override void Update()
     {
         if (IsPlaying && Duration > 0)
         {

@@ -73,42 +73,42 @@ public abstract class Component
     protected PhysicsWorld Physics => Scene.Physics;
 
     /// <summary>Called once when the object is first active in a running scene, before any <see cref="Start"/>.</summary>
-    protected internal virtual void Awake()
+    protected virtual void Awake()
     {
     }
 
     /// <summary>Called whenever the component becomes enabled and active, after <see cref="Awake"/>.</summary>
-    protected internal virtual void OnEnable()
+    protected virtual void OnEnable()
     {
     }
 
     /// <summary>Called once before the first frame in which the component is updated.</summary>
-    protected internal virtual void Start()
+    protected virtual void Start()
     {
     }
 
     /// <summary>Called once per frame while enabled and active.</summary>
-    protected internal virtual void Update()
+    protected virtual void Update()
     {
     }
 
     /// <summary>Called after the physics step in which a body of this object first touches another.</summary>
-    protected internal virtual void OnContactEnter(in Contact contact)
+    protected virtual void OnContactEnter(in Contact contact)
     {
     }
 
     /// <summary>Called after every physics step while a body of this object keeps touching another.</summary>
-    protected internal virtual void OnContactStay(in Contact contact)
+    protected virtual void OnContactStay(in Contact contact)
     {
     }
 
     /// <summary>Called when a touch (primary press) lands on a collider of this object.</summary>
-    protected internal virtual void OnPressed()
+    protected virtual void OnPressed()
     {
     }
 
     /// <summary>Called when the component or its object is destroyed.</summary>
-    protected internal virtual void OnDestroy()
+    protected virtual void OnDestroy()
     {
     }
 
@@ -132,6 +132,22 @@ public abstract class Component
 
     /// <summary>The first component of type <typeparamref name="T"/> on the same object.</summary>
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
+
+    internal void RunAwake() => Awake();
+
+    internal void RunOnEnable() => OnEnable();
+
+    internal void RunStart() => Start();
+
+    internal void RunUpdate() => Update();
+
+    internal void RunContactEnter(in Contact contact) => OnContactEnter(contact);
+
+    internal void RunContactStay(in Contact contact) => OnContactStay(contact);
+
+    internal void RunPressed() => OnPressed();
+
+    internal void RunDestroy() => OnDestroy();
 
     /// <summary>Lets platform components join the registries of their scene (colliders, renderers, widgets).</summary>
     internal virtual void OnRegistered()

@@ -242,7 +242,7 @@ public sealed class Scene
             if (c.Awoken && !c.Started && c.IsActiveAndEnabled)
             {
                 c.Started = true;
-                c.Start();
+                c.RunStart();
             }
         }
 
@@ -264,7 +264,7 @@ public sealed class Scene
             var c = updatable[i];
             if (c.Started && c.IsActiveAndEnabled)
             {
-                c.Update();
+                c.RunUpdate();
             }
         }
     }
@@ -294,7 +294,7 @@ public sealed class Scene
             if (!c.IsDestroyed)
             {
                 c.MarkDestroyed();
-                c.OnDestroy();
+                c.RunDestroy();
                 c.OnUnregistered();
             }
         }
@@ -357,7 +357,7 @@ public sealed class Scene
     {
         Sequences.StopAll(c);
         Sequences.CancelInvoke(c, null);
-        c.OnDestroy();
+        c.RunDestroy();
         c.OnUnregistered();
     }
 
@@ -376,7 +376,7 @@ public sealed class Scene
             }
             else if (c.Enabled)
             {
-                c.OnEnable();
+                c.RunOnEnable();
             }
         }
 
@@ -397,10 +397,10 @@ public sealed class Scene
         }
 
         c.Awoken = true;
-        c.Awake();
+        c.RunAwake();
         if (c.Enabled && !c.IsDestroyed)
         {
-            c.OnEnable();
+            c.RunOnEnable();
         }
     }
 
