@@ -120,7 +120,14 @@ public sealed class Camera : Component
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
         forward = Vector3.Normalize(forward);
-        var right = Vector3.Normalize(Vector3.Cross(up, forward));
+        var side = Vector3.Cross(up, forward);
+        if (side.LengthSquared() < 1e-8f)
+        {
+            // Looking straight along the up direction: any square direction serves as up.
+            side = Vector3.Cross(MathF.Abs(forward.Z) < 0.9f ? Vector3.UnitZ : Vector3.UnitX, forward);
+        }
+
+        var right = Vector3.Normalize(side);
         var trueUp = Vector3.Cross(forward, right);
         var m = new Matrix4x4(
             right.X, right.Y, right.Z, 0,
