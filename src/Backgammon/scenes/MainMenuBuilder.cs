@@ -1,12 +1,33 @@
+using System.Numerics;
 using Backgammon.Platform;
 
 namespace Backgammon;
 
-/// <summary>Builds the main menu (placeholder until the scene builders land).</summary>
+/// <summary>Builds the main menu: a backdrop of baize and wood, the title and the two ways to play.</summary>
 public static class MainMenuBuilder
 {
     /// <summary>Fills the scene.</summary>
     public static void Build(Scene scene)
     {
+        var eye = scene.Create("Main Camera");
+        var camera = eye.AddComponent<Camera>();
+        camera.Background = Color.FromHex(0x0D0B09);
+        scene.MainCamera = camera;
+
+        var menus = scene.Create("MenuController").AddComponent<DataManager>();
+        var canvas = Widgets.Canvas(scene, "Canvas");
+
+        var backdrop = Widgets.Fill(scene, "Backdrop", canvas);
+        backdrop.AddComponent<Image>().Texture = IconTextures.MenuBackdrop(BoardSkin.Walnut, TableSkin.GreenFelt);
+
+        var title = Widgets.Rect(scene, "Title", canvas, Widgets.Top, new Vector2(0, 150), new Vector2(900, 120));
+        Widgets.Label(title, "Backgammon", 96f, UiStyle.Cream, bold: true);
+        var subtitle = Widgets.Rect(scene, "Subtitle", canvas, Widgets.Top, new Vector2(0, 262), new Vector2(900, 40));
+        Widgets.Label(subtitle, "Fifteen checkers, two dice, one board", 26f, UiStyle.Gilt);
+
+        var single = Widgets.Button(scene, "SinglePlayerButton", canvas, Widgets.Middle, new Vector2(0, 90), new Vector2(440, 72), "Play against the computer", brass: true, fontSize: 30f);
+        single.AddListener(menus.single_Player);
+        var two = Widgets.Button(scene, "TwoPlayerButton", canvas, Widgets.Middle, new Vector2(0, 182), new Vector2(440, 72), "Two players", brass: false, fontSize: 30f);
+        two.AddListener(menus.two_player);
     }
 }

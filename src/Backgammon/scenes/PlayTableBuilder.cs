@@ -2,11 +2,34 @@ using Backgammon.Platform;
 
 namespace Backgammon;
 
-/// <summary>Builds the game table (placeholder until the scene builders land).</summary>
+/// <summary>Builds the game table: the board with its checkers, the dice, the cube, walls, light, sounds, widgets and the game's components.</summary>
 public static class PlayTableBuilder
 {
-    /// <summary>Fills the scene.</summary>
-    public static void Build(Scene scene)
+    /// <summary>Fills the scene with the first skin of each kind.</summary>
+    public static void Build(Scene scene) => Build(scene, TableLook.Default);
+
+    /// <summary>Fills the scene with the given skins.</summary>
+    public static void Build(Scene scene, TableLook look)
     {
+        LightingBuilder.Build(scene);
+        BoardBuilder.Build(scene, look);
+        CheckerBuilder.Build(scene, look);
+        DiceBuilder.Build(scene);
+        WallBuilder.Build(scene);
+        CubeBuilder.Build(scene);
+        SoundBuilder.Build(scene);
+
+        var canvas = Widgets.Canvas(scene, "Canvas");
+        HudBuilder.Build(scene, canvas);
+        DicePanelBuilder.Build(scene, canvas);
+        MessageWidgetsBuilder.Build(scene, canvas);
+
+        var controller = scene.Create("GameController");
+        controller.AddComponent<Board>();
+        controller.AddComponent<Player>();
+        controller.AddComponent<Robot>();
+        controller.AddComponent<DiceRoll>();
+        controller.AddComponent<show_time_of_dice>();
+        controller.AddComponent<DataManager>();
     }
 }

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Backgammon.Platform;
+using static Backgammon.TableGeometry;
+
+namespace Backgammon;
+
+/// <summary>
+/// The checkers at their starting places, every place a checker can stand (the slot anchors, the bar and the
+/// trays), the empty-slot sentinel, the idle movers and the selection's shadow and count label.
+/// </summary>
+internal static class CheckerBuilder
+{
+    /// <summary>Adds the checkers and their places; returns the checkers' materials.</summary>
+    public static TableMaterials Build(Scene scene, TableLook look)
+    {
+        var materials = scene.Create("TableMaterials").AddComponent<TableMaterials>();
+        materials.Look = look;
+        materials.WhiteChecker = CheckerMaterial("Player1_checker", look.Checkers, white: true);
+        materials.BlackChecker = CheckerMaterial("Player2_checker", look.Checkers, white: false);
+        materials.WhiteCheckerBorneOff = CheckerMaterial("Player1_checker_bo", look.Checkers, white: true);
+        materials.BlackCheckerBorneOff = CheckerMaterial("Player2_checker_bo", look.Checkers, white: false);
+
+        AddPlaces(scene);
+        AddCheckers(scene, materials);
+        AddHelpers(scene);
+        return materials;
+    }
+
+    private static Material CheckerMaterial(string name, CheckerSkin skin, bool white) =>
+        SceneKit.Material(name, Color.White, CheckerTextures.Face(skin, white), glossiness: white ? 0.5f : 0.6f);
+
+    private static void AddPlaces(Scene scene)
+    {
+        for (var anchor = 0; anchor < TowerCount * SlotsPerTower; anchor++)
+        {
+            scene.Create($"Point_{anchor}").LocalPosition = AnchorPosition(anchor);
+        }
+
+        // Borne-off checkers stand on edge, their faces towards the ends of the tray.
+        var onEdge = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        for (var entry = 0; entry < SlotsPerTower; entry++)
+        {
+            scene.Create($"WhiteBurnPoint_{entry}").LocalPosition = WhiteBarPlace(entry);
+            scene.Create($"BlackBurnPoint_{entry}").LocalPosition = BlackBarPlace(entry);
+            var white = scene.Create($"WhiteBearOutPoint_{entry}");
+            white.LocalPosition = WhiteTrayPlace(entry);
+            white.LocalRotation = onEdge;
+            var black = scene.Create($"BlackBearOutPoint_{entry}");
+            black.LocalPosition = BlackTrayPlace(entry);
+            black.LocalRotation = onEdge;
+        }
+    }
+
+    private static void AddCheckers(Scene scene, TableMaterials materials)
+    {
+        var mesh = TableMeshes.Checker();
+        var touchBox = new Vector3(2 * CheckerRadius, CheckerThickness, 2 * CheckerRadius);
+        foreach (var (tower, coins) in StartingPosition.Towers)
+        {
+            for (var slot = 0; slot < coins.Length; slot++)
+            {
+                var name = coins[slot];
+                var white = name[0] == 'W';
+                var coin = SceneKit.Visual(scene, name, mesh, AnchorPosition(tower * SlotsPerTower + slot), null,
+                    white ? materials.WhiteChecker : materials.BlackChecker);
+                coin.Tag = white ? "White_coin" : "Black_coin";
+                SceneKit.AddBox(coin, touchBox);
+            }
+        }
+    }
+
+    private static void AddHelpers(Scene scene)
+    {
+        var blank = scene.Create("blank");
+        blank.Tag = "blank";
+        blank.LocalPosition = IdleMoverPlace;
+
+        scene.Create("XForm").LocalPosition = IdleMoverPlace;
+        scene.Create("XForm_Burn").LocalPosition = IdleMoverPlace + new Vector3(2f, 0, 0);
+        scene.Create("XForm_BearOut").LocalPosition = IdleMoverPlace + new Vector3(4f, 0, 0);
+
+        // The selected checker's shadow: a soft dark halo just under the checker it is attached to.
+        var shade = SceneKit.Material("Checker shadow", new Color(1, 1, 1, 0.95f), GlowTextures.SoftShadow(), glossiness: 0f);
+        var shadow = SceneKit.Visual(scene, "CheckerShadow", TableMeshes.ShadowDisc(), IdleMoverPlace, null, shade);
+        shadow.GetComponent<MeshRenderer>()!.CastsShadow = false;
+        shadow.SetActive(false);
+
+        var label = scene.Create("CoinIndexLabel").AddComponent<TextLabel3D>();
+        label.Size = 0.9f;
+        label.Color = Color.FromHex(0xFFF3D6);
+        label.FaceCamera = true;
+    }
+}

@@ -1,0 +1,26 @@
+using Backgammon.Platform;
+
+namespace Backgammon;
+
+/// <summary>
+/// The materials of the table that the game changes while it runs: the checkers of both sides, on the board
+/// and borne off (the menus' skins swap their pictures), and each die's body and pips. Kept on the scene
+/// object "TableMaterials".
+/// </summary>
+public sealed class TableMaterials : Component
+{
+    /// <summary>The material every White checker on the board shares.</summary>
+    public Material WhiteChecker { get; internal set; } = null!;
+
+    /// <summary>The material every Black checker on the board shares.</summary>
+    public Material BlackChecker { get; internal set; } = null!;
+
+    /// <summary>White's checkers in the tray.</summary>
+    public Material WhiteCheckerBorneOff { get; internal set; } = null!;
+
+    /// <summary>Black's checkers in the tray.</summary>
+    public Material BlackCheckerBorneOff { get; internal set; } = null!;
+
+    /// <summary>The skins the table was built with.</summary>
+    public TableLook Look { get; internal set; } = TableLook.Default;
+}

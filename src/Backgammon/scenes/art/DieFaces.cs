@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace Backgammon;
+
+/// <summary>Which value each face of a die shows, on the die's own axes; opposite faces add up to 7.</summary>
+public static class DieFaces
+{
+    /// <summary>The outward normal of each face with its value.</summary>
+    public static IReadOnlyList<(Vector3 Normal, int Value)> All { get; } =
+    [
+        (Vector3.UnitY, 4),
+        (-Vector3.UnitY, 3),
+        (-Vector3.UnitZ, 1),
+        (Vector3.UnitZ, 6),
+        (Vector3.UnitX, 2),
+        (-Vector3.UnitX, 5),
+    ];
+
+    /// <summary>Two axes lying in a face, square to each other, for laying out its pips.</summary>
+    public static (Vector3 Across, Vector3 Up) Axes(Vector3 normal)
+    {
+        var helper = MathF.Abs(normal.Y) < 0.5f ? Vector3.UnitY : Vector3.UnitZ;
+        var across = Vector3.Normalize(Vector3.Cross(helper, normal));
+        return (across, Vector3.Cross(normal, across));
+    }
+}

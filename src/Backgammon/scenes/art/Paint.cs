@@ -1,0 +1,43 @@
+using Backgammon.Platform;
+
+namespace Backgammon;
+
+/// <summary>Fills textures pixel by pixel and the small shaping functions the pictures are drawn with.</summary>
+internal static class Paint
+{
+    /// <summary>A texture whose every pixel is <paramref name="colorAt"/> of its centre, as (u, v) in 0..1 from the top-left.</summary>
+    public static Texture2D Texture(string name, int width, int height, Func<float, float, Color> colorAt, bool repeat = true)
+    {
+        var texture = new Texture2D(name, width, height) { Repeat = repeat };
+        for (var y = 0; y < height; y++)
+        {
+            var v = (y + 0.5f) / height;
+            for (var x = 0; x < width; x++)
+            {
+                texture.SetPixel(x, y, colorAt((x + 0.5f) / width, v));
+            }
+        }
+
+        return texture;
+    }
+
+    /// <summary>0 below <paramref name="edge0"/>, 1 above <paramref name="edge1"/>, smooth between.</summary>
+    public static float SmoothStep(float edge0, float edge1, float x)
+    {
+        var t = Math.Clamp((x - edge0) / (edge1 - edge0), 0f, 1f);
+        return t * t * (3 - 2 * t);
+    }
+
+    /// <summary>1 on a band of <paramref name="width"/> around <paramref name="center"/>, fading out over <paramref name="soft"/> on each side.</summary>
+    public static float Band(float x, float center, float width, float soft)
+    {
+        var d = MathF.Abs(x - center) - width / 2;
+        return 1 - SmoothStep(0, soft, d);
+    }
+
+    /// <summary>The colour with its red, green and blue multiplied by <paramref name="k"/>.</summary>
+    public static Color Shade(Color c, float k) => c.Scaled(k);
+
+    /// <summary><paramref name="under"/> covered by <paramref name="over"/> at <paramref name="amount"/> (0..1).</summary>
+    public static Color Over(Color under, Color over, float amount) => Color.Lerp(under, over, amount);
+}

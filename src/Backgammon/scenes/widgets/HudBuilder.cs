@@ -1,0 +1,43 @@
+using System.Numerics;
+using Backgammon.Platform;
+
+namespace Backgammon;
+
+/// <summary>The table's buttons and the two pip counts with their turn indicators.</summary>
+internal static class HudBuilder
+{
+    /// <summary>Adds the roll, undo, menu and help buttons and the pip counts under the canvas.</summary>
+    public static void Build(Scene scene, SceneObject canvas)
+    {
+        Widgets.Button(scene, "RollDiceButton", canvas, Widgets.Bottom, new Vector2(0, -26), new Vector2(200, 60), "Roll", brass: true, fontSize: 30f);
+
+        var undo = Widgets.Button(scene, "UndoButton", canvas, Widgets.BottomRight, new Vector2(-24, -26), new Vector2(150, 54), "Undo", brass: false);
+        undo.Owner.SetActive(false);
+
+        var menu = Widgets.Button(scene, "MenuButton", canvas, Widgets.TopLeft, new Vector2(24, 22), new Vector2(110, 46), "Menu", brass: false, fontSize: 22f);
+        menu.Owner.SetActive(false);
+        var help = Widgets.Button(scene, "HelpButton", canvas, Widgets.TopLeft, new Vector2(144, 22), new Vector2(46, 46), "?", brass: false, fontSize: 24f);
+        help.Owner.SetActive(false);
+
+        AddPipCount(scene, canvas, "WhitePipCount", "P1_Label", "White", Widgets.BottomLeft, new Vector2(24, -26));
+        AddPipCount(scene, canvas, "BlackPipCount", "P2_Label", "Black", Widgets.TopLeft, new Vector2(24, 82));
+    }
+
+    /// <summary>A small plate with the side's name, its pip count and, to its left, the turn indicator.</summary>
+    private static void AddPipCount(Scene scene, SceneObject canvas, string countName, string indicatorName, string side, Vector2 anchor, Vector2 offset)
+    {
+        var plate = Widgets.Rect(scene, side + "PipPlate", canvas, anchor, offset, new Vector2(190, 54));
+        Widgets.Panel(plate);
+
+        var indicator = Widgets.Rect(scene, indicatorName, plate, Widgets.Left, new Vector2(12, 0), new Vector2(14, 30));
+        var image = indicator.AddComponent<Image>();
+        image.Color = Color.Clear;
+        image.CornerRadius = 7f;
+
+        var caption = Widgets.Rect(scene, side + "PipCaption", plate, Widgets.Left, new Vector2(36, 0), new Vector2(80, 40));
+        Widgets.Label(caption, side, 20f, UiStyle.Muted, align: TextAlign.Left);
+
+        var count = Widgets.Rect(scene, countName, plate, Widgets.Right, new Vector2(-14, 0), new Vector2(70, 40));
+        Widgets.Label(count, "167", 28f, bold: true, align: TextAlign.Right);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Backgammon.Platform;
+
+namespace Backgammon;
+
+/// <summary>
+/// The messages of the table: the message box that asks for the opening roll (with its close button and two
+/// first-game hints), the pop-up that tells who starts, the start button and the labels by the display dice.
+/// </summary>
+internal static class MessageWidgetsBuilder
+{
+    /// <summary>Adds the message widgets under the canvas.</summary>
+    public static void Build(Scene scene, SceneObject canvas)
+    {
+        AddMessageBox(scene, canvas);
+        AddResultPopUp(scene, canvas);
+        AddStartButton(scene, canvas);
+        AddDiceLabel(scene, canvas, "P1_DiceText", "White", -190f);
+        AddDiceLabel(scene, canvas, "P2_DiceText", "Black", 190f);
+    }
+
+    private static void AddMessageBox(Scene scene, SceneObject canvas)
+    {
+        var box = Widgets.Rect(scene, "MessageBox", canvas, Widgets.Middle, new Vector2(0, -40), new Vector2(560, 150));
+        Widgets.Panel(box).BlocksPointer = true;
+        Widgets.PopStates(box, "PopUp_note", "PopUp_note_close");
+        box.LocalScale = Vector3.Zero;
+
+        var roll = Widgets.Rect(scene, "RollDice_msg", box, Widgets.Middle, new Vector2(0, -8), new Vector2(500, 90));
+        Widgets.Label(roll, "Roll the dice: the higher die starts", 30f, bold: true);
+
+        var close = Widgets.Button(scene, "MsgClose", box, Widgets.TopRight, new Vector2(-10, 10), new Vector2(34, 34), "×", brass: false, fontSize: 24f);
+        close.Owner.AddComponent<Animator>().AddState(new AnimationState
+        {
+            Name = "close_msg_btn", Duration = 0.4f, Easing = Easing.BackOut, ScaleFrom = new Vector3(0.4f), ScaleTo = Vector3.One,
+        });
+
+        AddHint(scene, box, "Hint_Select", "Touch one of your checkers to see where it can go.");
+        AddHint(scene, box, "Hint_Move", "Touch a glowing point to move the checker there.");
+    }
+
+    private static void AddHint(Scene scene, SceneObject box, string name, string text)
+    {
+        var hint = Widgets.Rect(scene, name, box, Widgets.Middle, new Vector2(0, 30), new Vector2(500, 60));
+        Widgets.Label(hint, text, 22f, UiStyle.Muted);
+        hint.SetActive(false);
+    }
+
+    private static void AddResultPopUp(Scene scene, SceneObject canvas)
+    {
+        var popUp = Widgets.Rect(scene, "MsgPopDown", canvas, Widgets.Top, new Vector2(0, 96), new Vector2(420, 70));
+        Widgets.Panel(popUp);
+        Widgets.PopStates(popUp, "PopUp_note", "PopUp_note_close");
+        popUp.LocalScale = Vector3.Zero;
+        popUp.SetActive(false);
+        AddResult(scene, popUp, "Msg_Of_P1", "White starts");
+        AddResult(scene, popUp, "Msg_oF_P2", "Black starts");
+        AddResult(scene, popUp, "Msg_Of_Even_Dice_situation", "Equal dice: roll again");
+    }
+
+    private static void AddResult(Scene scene, SceneObject popUp, string name, string text)
+    {
+        var message = Widgets.Fill(scene, name, popUp);
+        Widgets.Label(message, text, 32f, bold: true);
+        message.SetActive(false);
+    }
+
+    private static void AddStartButton(Scene scene, SceneObject canvas)
+    {
+        var start = Widgets.Button(scene, "StartGameButton", canvas, Widgets.Middle, new Vector2(0, 190), new Vector2(240, 64), "Start", brass: true, fontSize: 30f);
+        Widgets.PopStates(start.Owner, "start_game_btn", "start_game_btn_rev");
+        start.Owner.LocalScale = Vector3.Zero;
+        start.Owner.SetActive(false);
+    }
+
+    private static void AddDiceLabel(Scene scene, SceneObject canvas, string name, string text, float x)
+    {
+        var label = Widgets.Rect(scene, name, canvas, Widgets.Middle, new Vector2(x, -130), new Vector2(200, 44));
+        Widgets.Label(label, text, 30f, bold: true);
+        label.SetActive(false);
+    }
+}
