@@ -92,7 +92,7 @@ public sealed class Animator : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void Update()
+    protected override void Update()
     {
         // The frame the state was started in does not count, so a state always shows its start values once.
         if (playing is not { } state || Clock.FrameCount == startFrame)

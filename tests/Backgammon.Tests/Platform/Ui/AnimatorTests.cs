@@ -261,7 +261,7 @@ public class AnimatorTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 10; i++)
         {
-            animator.Update();
+            animator.RunUpdate();
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -7,7 +7,7 @@ internal sealed class PlayOnNextUpdate : Component
 {
     public (Animator Animator, string State)? Target { get; set; }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Target is var (animator, state))
         {

@@ -15,9 +15,9 @@ internal sealed class PressRecorder : Component
         ScenePressFrames = 0;
     }
 
-    protected internal override void OnPressed() => Touches++;
+    protected override void OnPressed() => Touches++;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Input.PrimaryPressed)
         {
