@@ -109,11 +109,11 @@ public sealed partial class PhysicsWorld
 
             if (enter)
             {
-                c.OnContactEnter(in contact);
+                c.RunContactEnter(in contact);
             }
             else
             {
-                c.OnContactStay(in contact);
+                c.RunContactStay(in contact);
             }
         }
     }

@@ -14,13 +14,13 @@ internal sealed class ContactLog : Component
 
     public int Stays => Events.Count(e => !e.Enter);
 
-    protected internal override void OnContactEnter(in Contact contact)
+    protected override void OnContactEnter(in Contact contact)
     {
         Events.Add((true, contact, Clock.FrameCount));
         OnTouch?.Invoke(contact);
     }
 
-    protected internal override void OnContactStay(in Contact contact)
+    protected override void OnContactStay(in Contact contact)
     {
         Events.Add((false, contact, Clock.FrameCount));
         OnTouch?.Invoke(contact);

@@ -104,6 +104,6 @@ public class CameraRayTests
     {
         public int Presses { get; private set; }
 
-        protected internal override void OnPressed() => Presses++;
+        protected override void OnPressed() => Presses++;
     }
 }
