@@ -43,12 +43,14 @@ public sealed class ClipSynth
         var low = lowPassHz > 0 ? OnePole(lowPassHz) : 1f;
         var high = OnePole(highPassHz);
         float lowState = 0, highState = 0;
-        foreach (var (i, t) in Span(start, duration))
+        var (first, end) = Span(start, duration);
+        var envelope = new Envelope(attack, halfLife, duration, SampleRate, Math.Max(0, first) - first);
+        for (var i = Math.Max(0, first); i < end; i++)
         {
             var white = random.Value * 2f - 1f;
             lowState += low * (white - lowState);
             highState += high * (lowState - highState);
-            buffer[i] += (lowState - highState) * Envelope(t, attack, halfLife, duration) * gain;
+            buffer[i] += (lowState - highState) * envelope.Next() * gain;
         }
 
         return this;
@@ -61,18 +63,23 @@ public sealed class ClipSynth
     /// </summary>
     public ClipSynth Tone(float start, float duration, float frequency, float endFrequency, float attack, float halfLife, float gain, params float[] overtones)
     {
-        var phase = 0.0;
-        foreach (var (i, t) in Span(start, duration))
+        var phase = 0f;
+        var (first, end) = Span(start, duration);
+        var envelope = new Envelope(attack, halfLife, duration, SampleRate, Math.Max(0, first) - first);
+        for (var i = Math.Max(0, first); i < end; i++)
         {
+            var t = (i - first) / (float)SampleRate;
             var f = frequency + (endFrequency - frequency) * (t / duration);
-            phase += 2 * Math.PI * f / SampleRate;
-            var wave = Math.Sin(phase);
+
+            // Kept within one turn so the phase stays exact in single precision over long notes.
+            phase = (phase + 2 * MathF.PI * f / SampleRate) % (2 * MathF.PI);
+            var wave = MathF.Sin(phase);
             for (var h = 0; h < overtones.Length; h++)
             {
-                wave += overtones[h] * Math.Sin(phase * (h + 2));
+                wave += overtones[h] * MathF.Sin(phase * (h + 2));
             }
 
-            buffer[i] += (float)wave * Envelope(t, attack, halfLife, duration) * gain;
+            buffer[i] += wave * envelope.Next() * gain;
         }
 
         return this;
@@ -111,29 +118,40 @@ public sealed class ClipSynth
         return new AudioClip(name, samples, SampleRate);
     }
 
-    /// <summary>The sample indices from <paramref name="start"/> for <paramref name="duration"/> seconds that lie in the buffer, with the time since the start.</summary>
-    private IEnumerable<(int Index, float Time)> Span(float start, float duration)
+    /// <summary>
+    /// The first sample of a sound starting at <paramref name="start"/> seconds (where its time is 0, perhaps
+    /// before the buffer) and the end of the samples it covers inside the buffer.
+    /// </summary>
+    private (int First, int End) Span(float start, float duration)
     {
         if (!float.IsFinite(start) || !float.IsFinite(duration) || duration <= 0)
         {
             throw new ArgumentOutOfRangeException(nameof(duration), $"A sound needs a finite start and a length above 0, not {start} s and {duration} s.");
         }
 
-        var first = Math.Max(0, (int)MathF.Round(start * SampleRate));
-        var end = Math.Min(buffer.Length, (int)MathF.Round((start + duration) * SampleRate));
-        for (var i = first; i < end; i++)
-        {
-            yield return (i, (i - first) / (float)SampleRate);
-        }
+        return ((int)MathF.Round(start * SampleRate), Math.Min(buffer.Length, (int)MathF.Round((start + duration) * SampleRate)));
     }
 
-    /// <summary>A straight rise, an exponential fall, and a short fade at the very end so nothing clicks.</summary>
-    private static float Envelope(float t, float attack, float halfLife, float duration)
+    /// <summary>A straight rise, an exponential fall, and a short fade at the very end so nothing clicks; stepped sample by sample.</summary>
+    private struct Envelope(float attack, float halfLife, float duration, int sampleRate, int skipped)
     {
-        var rise = attack > 0 ? MathF.Min(1f, t / attack) : 1f;
-        var fall = halfLife > 0 ? MathF.Pow(0.5f, MathF.Max(0, t - attack) / halfLife) : 1f;
-        var fade = MathF.Min(1f, (duration - t) / 0.004f);
-        return rise * fall * MathF.Max(0, fade);
+        private readonly float fallStep = halfLife > 0 ? MathF.Pow(0.5f, 1f / (halfLife * sampleRate)) : 1f;
+        private int sample = skipped;
+        private float fall = halfLife > 0 ? MathF.Pow(0.5f, MathF.Max(0, skipped / (float)sampleRate - attack) / halfLife) : 1f;
+
+        public float Next()
+        {
+            var t = sample++ / (float)sampleRate;
+            var rise = attack > 0 ? MathF.Min(1f, t / attack) : 1f;
+            var fade = MathF.Max(0, MathF.Min(1f, (duration - t) / 0.004f));
+            var level = rise * fall * fade;
+            if (t >= attack)
+            {
+                fall *= fallStep;
+            }
+
+            return level;
+        }
     }
 
     /// <summary>The smoothing factor of a one-pole filter with this corner frequency.</summary>

@@ -5,18 +5,21 @@ namespace Backgammon;
 /// <summary>Fills textures pixel by pixel and the small shaping functions the pictures are drawn with.</summary>
 internal static class Paint
 {
-    /// <summary>A texture whose every pixel is <paramref name="colorAt"/> of its centre, as (u, v) in 0..1 from the top-left.</summary>
+    /// <summary>
+    /// A texture whose every pixel is <paramref name="colorAt"/> of its centre, as (u, v) in 0..1 from the top-left.
+    /// Each pixel depends on its place alone, so rows are painted side by side on all cores with the same result.
+    /// </summary>
     public static Texture2D Texture(string name, int width, int height, Func<float, float, Color> colorAt, bool repeat = true)
     {
         var texture = new Texture2D(name, width, height) { Repeat = repeat };
-        for (var y = 0; y < height; y++)
+        Parallel.For(0, height, y =>
         {
             var v = (y + 0.5f) / height;
             for (var x = 0; x < width; x++)
             {
                 texture.SetPixel(x, y, colorAt((x + 0.5f) / width, v));
             }
-        }
+        });
 
         return texture;
     }
