@@ -23,8 +23,8 @@ internal static class BoardBuilder
         table.GetComponent<MeshRenderer>()!.CastsShadow = false;
 
         // A veil that darkens the cloth away from the board, as under a lamp.
-        var veil = SceneKit.Material("Lamp pool", new Color(1f, 1f, 1f, 0.9f), TableTextures.LampPool(), glossiness: 0f);
-        var pool = SceneKit.Visual(scene, "LampPool", TableMeshes.Panel(78f, 64f), new Vector3(ShadowCenter.X, TableTop + 0.005f, FieldMidZ + 1f), null, veil);
+        var veil = SceneKit.Material("Lamp pool", new Color(1f, 1f, 1f, 0.95f), TableTextures.LampPool(), glossiness: 0f);
+        var pool = SceneKit.Visual(scene, "LampPool", TableMeshes.Panel(2 * TableHalfSize, 2 * TableHalfSize), new Vector3(ShadowCenter.X, TableTop + 0.005f, FieldMidZ), null, veil);
         pool.GetComponent<MeshRenderer>()!.CastsShadow = false;
     }
 
@@ -70,7 +70,7 @@ internal static class BoardBuilder
     /// </summary>
     private static void AddMarkers(Scene scene)
     {
-        var glow = SceneKit.Glow("Destination glow", new Color(0.45f, 1f, 0.55f, 0.85f), new Color(0.12f, 0.55f, 0.2f), GlowTextures.PointGlow());
+        var glow = SceneKit.Glow("Destination glow", new Color(0.35f, 0.95f, 0.45f, 1f), new Color(0.22f, 0.75f, 0.3f), GlowTextures.PointGlow());
         for (var tower = 0; tower < TowerCount; tower++)
         {
             var marker = SceneKit.Visual(scene, $"GreenPortal {tower}", TableMeshes.PointGlow(), Vector3.Zero, null, glow);
@@ -83,7 +83,7 @@ internal static class BoardBuilder
             marker.SetActive(false);
         }
 
-        var trayGlow = SceneKit.Glow("Tray glow", new Color(0.45f, 1f, 0.55f, 0.8f), new Color(0.12f, 0.55f, 0.2f), GlowTextures.PanelGlow());
+        var trayGlow = SceneKit.Glow("Tray glow", new Color(0.35f, 0.95f, 0.45f, 1f), new Color(0.22f, 0.75f, 0.3f), GlowTextures.PanelGlow());
         AddTrayMarker(scene, "GreenBearOutTower_White", "W_win_tower", WhiteTrayMinZ, WhiteTrayMaxZ, trayGlow);
         AddTrayMarker(scene, "GreenBearOutTower_Black", "B_win_tower", BlackTrayMinZ, BlackTrayMaxZ, trayGlow);
     }

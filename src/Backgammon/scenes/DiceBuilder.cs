@@ -90,11 +90,11 @@ internal static class DiceBuilder
         return SceneKit.Visual(scene, name, TableMeshes.Die(), position, null, body, pips);
     }
 
-    /// <summary>The remove-dice alarm of a die: a glowing shell round it, whichever face is up, with sparks.</summary>
+    /// <summary>The remove-dice alarm of a die: a shell round it glowing along its edges, whichever face is up, with sparks.</summary>
     private static void AddAlarm(Scene scene, string name, SceneObject die)
     {
-        var glow = SceneKit.Glow(name + " glow", new Color(1f, 0.62f, 0.2f, 0.32f), new Color(0.85f, 0.42f, 0.1f));
-        var alarm = SceneKit.Visual(scene, name, TableMeshes.RoundedCube(1.24f, 0.3f), Vector3.Zero, die, glow);
+        var glow = SceneKit.Glow(name + " glow", new Color(1f, 0.72f, 0.3f, 0.9f), new Color(1f, 0.5f, 0.1f), GlowTextures.EdgeGlow());
+        var alarm = SceneKit.Visual(scene, name, TableMeshes.RoundedCube(1.32f, 0.36f), Vector3.Zero, die, glow);
         alarm.GetComponent<MeshRenderer>()!.CastsShadow = false;
         var sparks = scene.Create(name + "_Sparks", alarm).AddComponent<ParticleEffect>();
         sparks.StartColor = new Color(1f, 0.8f, 0.35f);

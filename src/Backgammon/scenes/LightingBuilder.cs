@@ -17,7 +17,7 @@ internal static class LightingBuilder
         camera.FramingMargin = 0.03f;
         camera.Background = Color.FromHex(0x0D0B09);
         camera.Near = 1f;
-        camera.Far = 200f;
+        camera.Far = 400f;
         eye.AddComponent<CameraShake>();
         scene.MainCamera = camera;
 

@@ -20,6 +20,8 @@ public static class MainMenuBuilder
         var backdrop = Widgets.Fill(scene, "Backdrop", canvas);
         backdrop.AddComponent<Image>().Texture = IconTextures.MenuBackdrop(BoardSkin.Walnut, TableSkin.GreenFelt);
 
+        var shadow = Widgets.Rect(scene, "TitleShadow", canvas, Widgets.Top, new Vector2(4, 155), new Vector2(900, 120));
+        Widgets.Label(shadow, "Backgammon", 96f, new Color(0, 0, 0, 0.45f), bold: true);
         var title = Widgets.Rect(scene, "Title", canvas, Widgets.Top, new Vector2(0, 150), new Vector2(900, 120));
         Widgets.Label(title, "Backgammon", 96f, UiStyle.Cream, bold: true);
         var subtitle = Widgets.Rect(scene, "Subtitle", canvas, Widgets.Top, new Vector2(0, 262), new Vector2(900, 40));

@@ -42,7 +42,7 @@ public static class TableGeometry
     public const float FrameMinZ = FieldMinZ - RailWidth;
     public const float FrameMaxZ = FieldMaxZ + RailWidth;
     public const float RailRounding = 0.1f;
-    public const float TableHalfSize = 70f;
+    public const float TableHalfSize = 160f;
 
     // The two bear-off trays beyond the right rail: White's near, Black's far, each with its own rail round it.
     public const float TrayRailWidth = 0.4f;
@@ -87,7 +87,7 @@ public static class TableGeometry
     public const float FaceMarkerOffset = 0.45f;
     public const float FaceMarkerSize = 0.3f;
     public const float FaceMarkerThickness = 0.04f;
-    public const float ShowDieScale = 2f;
+    public const float ShowDieScale = 2.4f;
     public static readonly Vector3 WhiteDie1Launch = new(-10f, 1.8f, 24f);
     public static readonly Vector3 WhiteDie2Launch = new(-7.5f, 1.8f, 24f);
     public static readonly Vector3 BlackDie1Launch = new(7.5f, 1.8f, -4f);
@@ -107,11 +107,11 @@ public static class TableGeometry
     /// <summary>Display die 2's waiting place.</summary>
     public static readonly Vector3 ShowDie2Home = new(8.75f, 2.5f, FieldMinZ - RailWidth / 2);
 
-    /// <summary>Where the opening-roll dice are presented: above the middle of the board, towards the camera.</summary>
-    public static readonly Vector3 ShowTarget1 = new(-1.9f, 7f, 13f);
+    /// <summary>Where the opening-roll dice are presented: above the middle of the board, well towards the camera.</summary>
+    public static readonly Vector3 ShowTarget1 = new(-2.4f, 13f, 19f);
 
-    /// <summary>Display die 2's presentation point.</summary>
-    public static readonly Vector3 ShowTarget2 = new(1.9f, 7f, 13f);
+    /// <summary>Display die 2's presentation point, as far to the right of the camera's line as die 1's is to the left.</summary>
+    public static readonly Vector3 ShowTarget2 = new(3.6f, 13f, 19f);
 
     // Invisible walls that keep thrown dice over the board: on the inner edge of the side rails, and at the near
     // and far ends behind the throwing spots, so that a throw starts inside them instead of running into one.

@@ -8,13 +8,15 @@ internal static class BoardTextures
     /// <summary>Wood grain running along u, tiling both ways.</summary>
     public static Texture2D Wood(BoardSkin skin) => ArtCache.Get("wood", skin, () => Paint.Texture($"Wood {skin.Id}", 512, 512, (u, v) =>
     {
-        // Growth rings are stripes across v, bent by slow noise; fine fibres are noise stretched along u.
-        var warp = (TileNoise.Fractal(u, v, 2, 3, 3) - 0.5f) * skin.GrainWarp;
-        var ring = Fraction(v * skin.GrainRings + warp * 3f);
-        var lateWood = MathF.Pow(Paint.SmoothStep(0.35f, 1f, ring), 2.2f);
-        var fibre = TileNoise.Fractal(u, v, 3, 96, 2, 5.1f);
-        var figure = TileNoise.Fractal(u, v, 4, 4, 3, 11.7f);
-        var dark = Math.Clamp(0.15f + 0.5f * lateWood + 0.35f * (fibre - 0.5f) + 0.3f * (figure - 0.5f), 0f, 1f);
+        // Growth rings are stripes across v that drift in long, gentle waves; pores are short dark dashes along
+        // the grain; a broad cloud gives the figure of the plank.
+        var drift = (TileNoise.Fractal(u, v, 1, 2, 2) - 0.5f) * skin.GrainWarp;
+        var ring = Fraction(v * skin.GrainRings + drift);
+        var lateWood = Paint.SmoothStep(0.55f, 0.95f, ring) * (1 - Paint.SmoothStep(0.95f, 1f, ring));
+        var fibre = TileNoise.Fractal(u, v, 4, 128, 2, 5.1f);
+        var pores = Paint.SmoothStep(0.62f, 0.8f, TileNoise.Sample(u, v, 48, 256, 9.3f));
+        var figure = TileNoise.Fractal(u, v, 2, 6, 3, 11.7f);
+        var dark = Math.Clamp(0.3f + 0.35f * lateWood + 0.3f * (fibre - 0.5f) + 0.25f * pores + 0.45f * (figure - 0.5f), 0f, 1f);
         return Color.Lerp(skin.WoodLight, skin.WoodDark, dark);
     }));
 

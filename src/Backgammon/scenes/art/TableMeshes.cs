@@ -142,11 +142,11 @@ internal static class TableMeshes
         return b.ToMesh("Die");
     });
 
-    /// <summary>A rounded cube of <paramref name="size"/>.</summary>
+    /// <summary>A rounded cube of <paramref name="size"/>; each face's texture coordinates run from −0.5 to 0.5.</summary>
     public static Mesh RoundedCube(float size, float rounding) => ArtCache.Get("rounded cube mesh", (size, rounding), () =>
     {
         var b = new MeshBuilder();
-        b.AddRoundedBox(0, Vector3.Zero, new Vector3(size), rounding, 4);
+        b.AddRoundedBox(0, Vector3.Zero, new Vector3(size), rounding, 4, 1f / size);
         return b.ToMesh("Rounded cube");
     });
 

@@ -19,7 +19,9 @@ internal static class DicePanelBuilder
     public static void Build(Scene scene, SceneObject canvas)
     {
         var panel = Widgets.Rect(scene, "DicePanel", canvas, Widgets.TopRight, new Vector2(-24, 22), PanelSize);
-        var image = Widgets.Panel(panel, UiStyle.Panel, 8f);
+        // Quiet until the icons of a throw fill it.
+        var image = Widgets.Panel(panel, UiStyle.Panel.WithAlpha(0.55f), 8f);
+        image.OutlineColor = UiStyle.Gilt.WithAlpha(0.45f);
         image.BlocksPointer = true;
 
         for (var row = 0; row < 4; row++)

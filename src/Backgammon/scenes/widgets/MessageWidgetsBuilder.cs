@@ -15,8 +15,8 @@ internal static class MessageWidgetsBuilder
         AddMessageBox(scene, canvas);
         AddResultPopUp(scene, canvas);
         AddStartButton(scene, canvas);
-        AddDiceLabel(scene, canvas, "P1_DiceText", "White", -190f);
-        AddDiceLabel(scene, canvas, "P2_DiceText", "Black", 190f);
+        AddDiceLabel(scene, canvas, "P1_DiceText", "White", -124f);
+        AddDiceLabel(scene, canvas, "P2_DiceText", "Black", 124f);
     }
 
     private static void AddMessageBox(Scene scene, SceneObject canvas)
@@ -75,7 +75,7 @@ internal static class MessageWidgetsBuilder
 
     private static void AddDiceLabel(Scene scene, SceneObject canvas, string name, string text, float x)
     {
-        var label = Widgets.Rect(scene, name, canvas, Widgets.Middle, new Vector2(x, -130), new Vector2(200, 44));
+        var label = Widgets.Rect(scene, name, canvas, Widgets.Middle, new Vector2(x, -108), new Vector2(200, 44));
         Widgets.Label(label, text, 30f, bold: true);
         label.SetActive(false);
     }
