@@ -58,8 +58,6 @@ public static class TableGeometry
     // The points: triangles from the rail towards the middle.
     public const float PointWidth = 2f;
     public const float PointLength = 9.5f;
-    public const float FarTipZ = FieldMinZ + PointLength;
-    public const float NearTipZ = FieldMaxZ - PointLength;
     public const float PointInlay = 0.004f;
 
     // Checkers.
@@ -152,9 +150,6 @@ public static class TableGeometry
 
     /// <summary>The z of a point's base, on the rail.</summary>
     public static float PointBaseZ(int tower) => IsFarSide(tower) ? FieldMinZ : FieldMaxZ;
-
-    /// <summary>The z of a point's tip, towards the middle.</summary>
-    public static float PointTipZ(int tower) => IsFarSide(tower) ? FarTipZ : NearTipZ;
 
     /// <summary>
     /// The place of slot anchor <paramref name="anchor"/> (tower × 15 + slot): five checkers in a row from the

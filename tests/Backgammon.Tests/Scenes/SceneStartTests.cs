@@ -9,7 +9,7 @@ public class SceneStartTests
     [InlineData(GameScenes.PlayTable, 1)]
     public void Each_scene_builds_and_starts_under_its_name_and_index(string name, int index)
     {
-        var host = GameHost.Open(name);
+        var host = GameSceneHost.Open(name);
 
         Assert.Equal(name, host.Services.Scenes.ActiveName);
         Assert.Equal(index, host.Services.Scenes.ActiveIndex);
@@ -20,22 +20,34 @@ public class SceneStartTests
     [Fact]
     public void The_table_publishes_every_component_slot_when_it_starts()
     {
-        GameHost.Open(GameScenes.PlayTable);
+        // Slots left over from an earlier scene would hide a component that never published itself.
+        Board.BoardClass = null;
+        Player.PlayerClass = null;
+        Robot.RobotClass = null;
+        DiceRoll.DiceRollClass = null;
+        DataManager.DataManagerClass = null;
+        Dice_Tracker.DiceTrackerClass = null;
+        Dice_Tracker1.DiceTracker1Class = null;
+        show_time_of_dice.ShowTimeOfDice = null;
 
-        Assert.NotNull(Board.BoardClass);
-        Assert.NotNull(Player.PlayerClass);
-        Assert.NotNull(Robot.RobotClass);
-        Assert.NotNull(DiceRoll.DiceRollClass);
-        Assert.NotNull(DataManager.DataManagerClass);
-        Assert.NotNull(Dice_Tracker.DiceTrackerClass);
-        Assert.NotNull(Dice_Tracker1.DiceTracker1Class);
-        Assert.NotNull(show_time_of_dice.ShowTimeOfDice);
+        var scene = GameSceneHost.Open(GameScenes.PlayTable).Scene();
+
+        Assert.Same(scene.FindComponent<Board>(), Board.BoardClass);
+        Assert.Same(scene.FindComponent<Player>(), Player.PlayerClass);
+        Assert.Same(scene.FindComponent<Robot>(), Robot.RobotClass);
+        Assert.Same(scene.FindComponent<DiceRoll>(), DiceRoll.DiceRollClass);
+        Assert.Same(scene.FindComponent<DataManager>(), DataManager.DataManagerClass);
+        Assert.Same(scene.FindComponent<Dice_Tracker>(), Dice_Tracker.DiceTrackerClass);
+        Assert.Same(scene.FindComponent<Dice_Tracker1>(), Dice_Tracker1.DiceTracker1Class);
+        Assert.Same(scene.FindComponent<show_time_of_dice>(), show_time_of_dice.ShowTimeOfDice);
+        Assert.All(new object?[] { Board.BoardClass, Player.PlayerClass, Robot.RobotClass, DiceRoll.DiceRollClass, DataManager.DataManagerClass,
+            Dice_Tracker.DiceTrackerClass, Dice_Tracker1.DiceTracker1Class, show_time_of_dice.ShowTimeOfDice }, Assert.NotNull);
     }
 
     [Fact]
     public void The_game_controller_holds_its_components_in_order()
     {
-        var scene = GameHost.Open(GameScenes.PlayTable).Scene();
+        var scene = GameSceneHost.Open(GameScenes.PlayTable).Scene();
 
         var types = scene.Get("GameController").Components.Select(c => c.GetType()).ToArray();
 
@@ -45,7 +57,7 @@ public class SceneStartTests
     [Fact]
     public void A_new_game_rebuilds_the_table_with_its_own_materials_but_the_same_pictures()
     {
-        var host = GameHost.Open(GameScenes.PlayTable);
+        var host = GameSceneHost.Open(GameScenes.PlayTable);
         var first = host.Scene().FindComponent<TableMaterials>()!;
 
         host.Load(GameScenes.PlayTable);
@@ -62,7 +74,7 @@ public class SceneStartTests
     [InlineData("TwoPlayerButton")]
     public void Both_mode_buttons_of_the_main_menu_open_the_table(string button)
     {
-        var host = GameHost.Open(GameScenes.MainMenu);
+        var host = GameSceneHost.Open(GameScenes.MainMenu);
 
         host.Click(host.Scene().Get(button));
         host.RunUntil(() => host.Services.Scenes.ActiveName == GameScenes.PlayTable, limitSeconds: 2);

@@ -53,7 +53,7 @@ public class TableArtTests
         Assert.Same(CheckerTextures.Face(CheckerSkin.IvoryEbony, white: true), CheckerTextures.Face(CheckerSkin.IvoryEbony, white: true));
         Assert.NotSame(CheckerTextures.Face(CheckerSkin.IvoryEbony, white: true), CheckerTextures.Face(CheckerSkin.IvoryEbony, white: false));
 
-        var scene = GameHost.Open(GameScenes.PlayTable).Scene();
+        var scene = GameSceneHost.Open(GameScenes.PlayTable).Scene();
         var pictures = scene.FindComponents<MeshRenderer>().SelectMany(r => r.Materials).Select(m => m.MainTexture).OfType<Texture2D>().Distinct();
         Assert.All(pictures, p => Assert.True(p.Width * p.Height <= 1024 * 1024, $"{p.Name} is {p.Width}x{p.Height}."));
     }

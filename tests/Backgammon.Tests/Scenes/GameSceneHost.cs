@@ -3,7 +3,7 @@ using Backgammon.Platform;
 namespace Backgammon.Tests.Scenes;
 
 /// <summary>A headless host with the game's two scenes registered, opened on one of them.</summary>
-internal static class GameHost
+internal static class GameSceneHost
 {
     /// <summary>Opens <paramref name="sceneName"/> at the given screen size and runs its first frame.</summary>
     public static HeadlessHost Open(string sceneName, int width = 1280, int height = 720)
