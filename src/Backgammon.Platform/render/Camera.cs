@@ -4,7 +4,8 @@ namespace Backgammon.Platform;
 
 /// <summary>
 /// The eye of the scene, looking along its object's forward axis (local +z) with its up axis up.
-/// With framing bounds set, the field of view widens or narrows so the bounds fill the window whatever its shape.
+/// With framing bounds set, the view is fitted around the bounds so they fill the window whatever its shape;
+/// drawing must use <see cref="ProjectionMatrix"/> and <see cref="ViewMatrix"/> so touches meet what is drawn.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -45,58 +46,63 @@ public sealed class Camera : Component
     /// <summary>Unit direction that points right on the screen.</summary>
     public Vector3 RightDirection => Vector3.Normalize(Vector3.Cross(Forward, Owner.Up));
 
-    /// <summary>The vertical field of view, in degrees, used for a surface of this width-to-height ratio.</summary>
-    public float EffectiveFieldOfView(float aspect)
+    /// <summary>
+    /// The view window at distance 1 in front of the eye, as tangents (left, right, bottom, top), for a surface of
+    /// this width-to-height ratio. With framing bounds it is fitted tightly around the box, off centre where the box
+    /// lies off centre, and widened in one direction to match the surface's shape.
+    /// </summary>
+    public (float Left, float Right, float Bottom, float Top) Frustum(float aspect)
     {
-        if (FramingBounds is not { } bounds || aspect <= 0 || !float.IsFinite(aspect))
+        if (aspect <= 0 || !float.IsFinite(aspect))
         {
-            return FieldOfView;
+            aspect = 1;
         }
 
-        var (min, max) = bounds;
-        float tanHalf = 0;
-        for (var i = 0; i < 8; i++)
+        var half = MathF.Tan(FieldOfView * MathF.PI / 360f);
+        if (FramingBounds is not { } bounds || !TryFit(bounds, out var l, out var r, out var b, out var t))
         {
-            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-            var local = corner - Position;
-            var depth = Vector3.Dot(local, Forward);
-            if (depth <= Near)
-            {
-                continue;
-            }
-
-            tanHalf = MathF.Max(tanHalf, MathF.Abs(Vector3.Dot(local, UpDirection)) / depth);
-            tanHalf = MathF.Max(tanHalf, MathF.Abs(Vector3.Dot(local, RightDirection)) / (depth * aspect));
+            return (-half * aspect, half * aspect, -half, half);
         }
 
-        if (tanHalf <= 0)
+        var cx = (l + r) / 2;
+        var cy = (b + t) / 2;
+        var hw = (r - l) / 2 * (1 + FramingMargin);
+        var hh = (t - b) / 2 * (1 + FramingMargin);
+        if (hw / hh > aspect)
         {
-            return FieldOfView;
+            hh = hw / aspect;
+        }
+        else
+        {
+            hw = hh * aspect;
         }
 
-        var degrees = 2f * MathF.Atan(tanHalf * (1f + FramingMargin)) * 180f / MathF.PI;
-        return Math.Clamp(degrees, 5f, 150f);
+        return (cx - hw, cx + hw, cy - hh, cy + hh);
     }
+
+    /// <summary>The projection for a surface of this width-to-height ratio (right-handed, clip z in −1..1).</summary>
+    public Matrix4x4 ProjectionMatrix(float aspect)
+    {
+        var (l, r, b, t) = Frustum(aspect);
+        return Matrix4x4.CreatePerspectiveOffCenter(l * Near, r * Near, b * Near, t * Near, Near, Far);
+    }
+
+    /// <summary>The world-to-eye transform.</summary>
+    public Matrix4x4 ViewMatrix => Matrix4x4.CreateLookAt(Position, Position + Forward, UpDirection);
 
     /// <summary>The ray from the eye through a screen point (pixels from the top-left corner).</summary>
     public Ray ScreenPointToRay(Vector2 point, Vector2 screenSize)
     {
-        var aspect = screenSize.X / MathF.Max(1f, screenSize.Y);
-        var tanHalf = MathF.Tan(EffectiveFieldOfView(aspect) * MathF.PI / 360f);
-        var ndcX = 2f * point.X / MathF.Max(1f, screenSize.X) - 1f;
-        var ndcY = 1f - 2f * point.Y / MathF.Max(1f, screenSize.Y);
-        var direction = Forward + RightDirection * (ndcX * tanHalf * aspect) + UpDirection * (ndcY * tanHalf);
-        return new Ray(Position, Vector3.Normalize(direction));
+        var (l, r, b, t) = Frustum(screenSize.X / MathF.Max(1f, screenSize.Y));
+        var tx = l + (r - l) * point.X / MathF.Max(1f, screenSize.X);
+        var ty = t - (t - b) * point.Y / MathF.Max(1f, screenSize.Y);
+        return new Ray(Position, Vector3.Normalize(Forward + RightDirection * tx + UpDirection * ty));
     }
 
-    /// <summary>
-    /// Where a world point appears on the screen, in pixels from the top-left corner, and how far in front
-    /// of the eye it is; null for a point behind the eye.
-    /// </summary>
+    /// <summary>Where a world point appears on the screen, in pixels from the top-left corner; null behind the eye.</summary>
     public Vector2? WorldToScreenPoint(Vector3 world, Vector2 screenSize)
     {
-        var aspect = screenSize.X / MathF.Max(1f, screenSize.Y);
-        var tanHalf = MathF.Tan(EffectiveFieldOfView(aspect) * MathF.PI / 360f);
+        var (l, r, b, t) = Frustum(screenSize.X / MathF.Max(1f, screenSize.Y));
         var local = world - Position;
         var depth = Vector3.Dot(local, Forward);
         if (depth <= 1e-4f)
@@ -104,9 +110,36 @@ public sealed class Camera : Component
             return null;
         }
 
-        var ndcX = Vector3.Dot(local, RightDirection) / (depth * tanHalf * aspect);
-        var ndcY = Vector3.Dot(local, UpDirection) / (depth * tanHalf);
-        return new Vector2((ndcX + 1f) * 0.5f * screenSize.X, (1f - ndcY) * 0.5f * screenSize.Y);
+        var tx = Vector3.Dot(local, RightDirection) / depth;
+        var ty = Vector3.Dot(local, UpDirection) / depth;
+        return new Vector2((tx - l) / (r - l) * screenSize.X, (t - ty) / (t - b) * screenSize.Y);
+    }
+
+    private bool TryFit((Vector3 Min, Vector3 Max) bounds, out float left, out float right, out float bottom, out float top)
+    {
+        left = bottom = float.PositiveInfinity;
+        right = top = float.NegativeInfinity;
+        var (min, max) = bounds;
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+            var local = corner - Position;
+            var depth = Vector3.Dot(local, Forward);
+            if (depth <= Near)
+            {
+                // A box reaching behind the eye cannot be framed; keep the plain field of view.
+                return false;
+            }
+
+            var tx = Vector3.Dot(local, RightDirection) / depth;
+            var ty = Vector3.Dot(local, UpDirection) / depth;
+            left = MathF.Min(left, tx);
+            right = MathF.Max(right, tx);
+            bottom = MathF.Min(bottom, ty);
+            top = MathF.Max(top, ty);
+        }
+
+        return right - left > 1e-6f && top - bottom > 1e-6f;
     }
 
     /// <summary>Points the camera at a world point, keeping world up as up.</summary>
@@ -120,7 +153,14 @@ public sealed class Camera : Component
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
         forward = Vector3.Normalize(forward);
-        var right = Vector3.Normalize(Vector3.Cross(up, forward));
+        var side = Vector3.Cross(up, forward);
+        if (side.LengthSquared() < 1e-8f)
+        {
+            // Looking straight along the up direction: any square direction serves as up.
+            side = Vector3.Cross(MathF.Abs(forward.Z) < 0.9f ? Vector3.UnitZ : Vector3.UnitX, forward);
+        }
+
+        var right = Vector3.Normalize(side);
         var trueUp = Vector3.Cross(forward, right);
         var m = new Matrix4x4(
             right.X, right.Y, right.Z, 0,

@@ -31,6 +31,7 @@ public abstract class Component
             }
 
             enabled = value;
+            Scene.OnComponentEnabledChanged();
             if (value && Awoken && Owner.ActiveInHierarchy)
             {
                 OnEnable();

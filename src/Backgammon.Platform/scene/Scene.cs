@@ -190,6 +190,8 @@ public sealed class Scene
         pendingDirty = true;
     }
 
+    internal void OnComponentEnabledChanged() => pendingDirty = true;
+
     internal void OnActivationChanged(SceneObject o)
     {
         pendingDirty = true;

@@ -5,7 +5,7 @@ namespace Backgammon.Platform;
 /// <summary>
 /// Where a widget sits inside its parent's rectangle. Anchors are fractions of the parent (0,0 top-left,
 /// 1,1 bottom-right); the position and size are in reference units (scaled with the window), y pointing down.
-/// The object's local scale scales the rectangle about its pivot.
+/// The object's local scale scales the rectangle about its pivot, and everything laid out inside it with it.
 /// </summary>
 public sealed class UiRect : Component
 {
