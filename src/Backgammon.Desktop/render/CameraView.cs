@@ -22,14 +22,17 @@ internal readonly record struct CameraView(Vector3 Position, Vector3 Forward, Ve
 
         var near = camera.Near > 0 ? camera.Near : 0.1f;
         var far = camera.Far > near ? camera.Far : near * 1000f;
-        var fieldOfView = camera.EffectiveFieldOfView(screen.Aspect) * MathF.PI / 180f;
+
+        // The camera's own view window, so touches land where things are drawn, over the full depth range
+        // the graphics library expects.
+        var (left, rightEdge, bottom, top) = camera.Frustum(screen.Aspect);
         view = new CameraView(
             position,
             forward,
             right,
             up,
-            Raymath.MatrixLookAt(position, position + forward, up),
-            Raymath.MatrixPerspective(fieldOfView, screen.Aspect, near, far));
+            RaylibConversions.ToRaylib(camera.ViewMatrix),
+            Raymath.MatrixFrustum(left * near, rightEdge * near, bottom * near, top * near, near, far));
         return true;
     }
 
