@@ -40,7 +40,8 @@ internal sealed class LoopingStream : IDisposable
     /// <summary>Refills the blocks that have been played; called every frame.</summary>
     public unsafe void Feed()
     {
-        while (Raylib.IsAudioStreamProcessed(stream))
+        // At most the stream's two blocks: a device that takes samples faster than it plays them must not hold up the frame.
+        for (var filled = 0; filled < 2 && Raylib.IsAudioStreamProcessed(stream); filled++)
         {
             for (var i = 0; i < BlockFrames; i++)
             {

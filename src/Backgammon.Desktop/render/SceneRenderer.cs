@@ -63,6 +63,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(view.Projection);
         Rlgl.SetMatrixModelView(view.View);
         Rlgl.EnableDepthTest();
+
+        // The meshes are made in code; drawing both sides forgives a triangle turned the wrong way.
         Rlgl.DisableBackfaceCulling();
 
         lit.SetScene(light, view.Position, shadowsDrawn ? shadows : null);

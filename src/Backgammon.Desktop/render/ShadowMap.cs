@@ -89,6 +89,9 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
         Rlgl.EnableDepthTest();
+
+        // Both sides count: a mesh made with its triangles turned the wrong way still throws its shadow.
+        Rlgl.DisableBackfaceCulling();
     }
 
     /// <summary>Draws a mesh piece into the map.</summary>
@@ -98,6 +101,7 @@ internal sealed class ShadowMap : IDisposable
     public void End()
     {
         Raylib.EndTextureMode();
+        Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
     }
 

@@ -57,7 +57,12 @@ internal static class FontLocator
             problem = "";
             return path;
         }
-        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
+        catch (Win32Exception)
+        {
+            problem = "fc-match is not installed";
+            return null;
+        }
+        catch (Exception e) when (e is InvalidOperationException or IOException)
         {
             problem = $"fc-match could not be run ({e.Message})";
             return null;
