@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2;
 
 namespace Backgammon.Platform;
 
@@ -14,21 +15,45 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly Scene scene;
     private readonly List<BoxCollider> colliders = new();
     private readonly List<RigidBody> bodies = new();
+    private readonly World world;
+    private Vector3 gravity = DefaultGravity;
+    private float fixedStep = 1f / 120f;
+    private int maxStepsPerFrame = 40;
+    private bool disposed;
+    private int nextColliderId;
 
     internal PhysicsWorld(Scene scene)
     {
         this.scene = scene;
-        CreateWorld();
+        world = CreateWorld();
     }
 
     /// <summary>Global gravity.</summary>
-    public Vector3 Gravity { get; set; } = DefaultGravity;
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set => gravity = float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z)
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "Gravity must be a finite vector.");
+    }
 
-    /// <summary>Game seconds of one physics step.</summary>
-    public float FixedStep { get; set; } = 1f / 120f;
+    /// <summary>Game seconds of one physics step, above 0 and at most 1/60.</summary>
+    public float FixedStep
+    {
+        get => fixedStep;
+        set => fixedStep = float.IsFinite(value) && value > 0 && value <= 1f / 60f
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "A physics step must last more than 0 and at most 1/60 of a second.");
+    }
 
-    /// <summary>The most steps one frame may run, so a slow frame cannot snowball.</summary>
-    public int MaxStepsPerFrame { get; set; } = 40;
+    /// <summary>The most steps one frame may run, so a slow frame cannot snowball; at least 1.</summary>
+    public int MaxStepsPerFrame
+    {
+        get => maxStepsPerFrame;
+        set => maxStepsPerFrame = value >= 1
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "A frame must be allowed at least one physics step.");
+    }
 
     /// <summary>Every collider of the scene, solid or not.</summary>
     public IReadOnlyList<BoxCollider> Colliders => colliders;
@@ -40,7 +65,23 @@ public sealed partial class PhysicsWorld : IDisposable
     public bool Raycast(Ray ray, int layerMask, out RaycastHit hit, float maxDistance = float.PositiveInfinity) =>
         Picker.Raycast(scene, ray, layerMask, out hit, maxDistance);
 
-    internal void Add(BoxCollider c) => colliders.Add(c);
+    /// <summary>Frees the engine world; the scene's bodies stop for good.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        world.Dispose();
+    }
+
+    internal void Add(BoxCollider c)
+    {
+        c.PhysicsId = nextColliderId++;
+        colliders.Add(c);
+    }
 
     internal void Remove(BoxCollider c)
     {

@@ -328,12 +328,17 @@ public sealed class Scene
 
         foreach (var o in moved)
         {
+            // Components leave this scene's registries while they still belong to it, then join the target's.
+            foreach (var c in o.Components)
+            {
+                c.OnUnregistered();
+            }
+
             objects.Remove(o);
             o.Scene = target;
             target.objects.Add(o);
             foreach (var c in o.Components)
             {
-                c.OnUnregistered();
                 components.Remove(c);
                 var wasUpdatable = updatable.Remove(c);
                 pending.Remove(c);

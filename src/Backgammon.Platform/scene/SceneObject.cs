@@ -14,6 +14,7 @@ public sealed class SceneObject
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private bool activeSelf = true;
+    private int layer;
 
     internal SceneObject(Scene scene, string name)
     {
@@ -31,7 +32,11 @@ public sealed class SceneObject
     public string Tag { get; set; } = "Untagged";
 
     /// <summary>The object's layer, 0..31; ray casts filter on it.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set => layer = value is >= 0 and <= 31 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, $"'{Name}': a layer is 0..31.");
+    }
 
     /// <summary>The parent, or null for a root object.</summary>
     public SceneObject? Parent { get; private set; }
