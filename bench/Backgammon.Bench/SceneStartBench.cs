@@ -12,8 +12,7 @@ public class SceneStartBench
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
-        GameScenes.Register(host.Services.Scenes);
+        host = BenchHost.WithGameScenes();
 
         // The first build makes the art, which later games reuse.
         host.Load(GameScenes.PlayTable);

@@ -12,8 +12,7 @@ public class TableFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
-        GameScenes.Register(host.Services.Scenes);
+        host = BenchHost.WithGameScenes();
         host.Load(GameScenes.PlayTable);
 
         // Let the scene settle: start hooks, the opening message, the dice coming to rest.

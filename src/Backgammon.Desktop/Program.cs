@@ -1,1 +1,3 @@
-return 0;
+using Backgammon.Desktop;
+
+return DesktopCommandLine.Run(args, DesktopApp.Run);

@@ -26,19 +26,17 @@ public sealed class InputState
     public bool IsKeyPressed(Key key) => keysPressed.Contains(key);
 
     /// <summary>Sets the raw input of a new frame; called by the host before the frame runs.</summary>
-    public void BeginFrame(Vector2 pointer, bool pressed, bool held, bool controlHeld, IEnumerable<Key>? keys = null)
+    public void BeginFrame(Vector2 pointer, bool pressed, bool held, bool controlHeld, IReadOnlyList<Key>? keys = null)
     {
         PointerPosition = pointer;
         PrimaryPressed = pressed;
         PrimaryHeld = held;
         ControlHeld = controlHeld;
         keysPressed.Clear();
-        if (keys != null)
+        // Indexed, not enumerated: an enumerator through the interface would cost garbage every frame.
+        for (var i = 0; i < (keys?.Count ?? 0); i++)
         {
-            foreach (var k in keys)
-            {
-                keysPressed.Add(k);
-            }
+            keysPressed.Add(keys![i]);
         }
     }
 

@@ -80,7 +80,7 @@ public sealed class Camera : Component
         return (cx - hw, cx + hw, cy - hh, cy + hh);
     }
 
-    /// <summary>The projection for a surface of this width-to-height ratio (right-handed, clip z in −1..1).</summary>
+    /// <summary>The projection for a surface of this width-to-height ratio (right-handed; depth 0..1 from near to far plane).</summary>
     public Matrix4x4 ProjectionMatrix(float aspect)
     {
         var (l, r, b, t) = Frustum(aspect);

@@ -117,13 +117,22 @@ public sealed class SequenceRunner
         // Calls made by a due call are not run in the same pass: they wait for a later frame.
         var now = clock.GameTime;
         var frame = clock.FrameCount;
-        var due = delayed.FindAll(d => d.Frame < frame && d.Due <= now + TimeEpsilon);
-        if (due.Count == 0)
+        List<DelayedCall>? due = null;
+        for (var i = 0; i < delayed.Count; i++)
+        {
+            var d = delayed[i];
+            if (d.Frame < frame && d.Due <= now + TimeEpsilon)
+            {
+                (due ??= new List<DelayedCall>()).Add(d);
+                delayed.RemoveAt(i--);
+            }
+        }
+
+        if (due == null)
         {
             return;
         }
 
-        delayed.RemoveAll(d => due.Contains(d));
         foreach (var d in due)
         {
             if (!d.Owner.IsDestroyed)

@@ -28,14 +28,17 @@ public class HeadlessHostTests
         return o;
     }
 
-    [Fact]
-    public void A_touch_runs_the_pressed_hook_of_the_nearest_object_under_it()
+    [Theory]
+    [InlineData(0, "high")]
+    [InlineData(LayerMask.IgnoreTouchLayer, "low")]
+    public void A_touch_reaches_the_nearest_object_under_it_that_touch_rays_see(int highLayer, string pressed)
     {
+        // Two boxes under the camera, one above the other; the touch aims at the lower one.
         var journal = new List<string>();
         SceneObject? low = null;
         var host = WithCameraAnd(scene =>
         {
-            var high = Box(scene, "high", 2);
+            var high = Box(scene, "high", 2, highLayer);
             RecordingComponent.Next = (journal, "high");
             high.AddComponent<RecordingComponent>();
             low = Box(scene, "low", 0);
@@ -45,30 +48,8 @@ public class HeadlessHostTests
 
         host.Touch(low!);
 
-        Assert.Contains("high.Pressed", journal);
-        Assert.DoesNotContain("low.Pressed", journal);
+        Assert.Equal([$"{pressed}.Pressed"], journal.Where(j => j.EndsWith(".Pressed")));
         Assert.True(host.Services.Input.PrimaryPressed);
-    }
-
-    [Fact]
-    public void Touch_rays_pass_through_layer_two()
-    {
-        var journal = new List<string>();
-        SceneObject? low = null;
-        var host = WithCameraAnd(scene =>
-        {
-            var high = Box(scene, "high", 2, layer: LayerMask.IgnoreTouchLayer);
-            RecordingComponent.Next = (journal, "high");
-            high.AddComponent<RecordingComponent>();
-            low = Box(scene, "low", 0);
-            RecordingComponent.Next = (journal, "low");
-            low.AddComponent<RecordingComponent>();
-        });
-
-        host.Touch(low!);
-
-        Assert.Contains("low.Pressed", journal);
-        Assert.DoesNotContain("high.Pressed", journal);
     }
 
     [Fact]

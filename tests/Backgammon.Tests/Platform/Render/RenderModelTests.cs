@@ -5,6 +5,21 @@ namespace Backgammon.Tests.Platform.Render;
 
 public class RenderModelTests
 {
+    /// <summary>A camera above and in front of a table-sized box, framing it.</summary>
+    private static Camera FramingCamera()
+    {
+        Camera? camera = null;
+        TestHost.Start(scene =>
+        {
+            var eye = scene.Create("eye");
+            eye.LocalPosition = new Vector3(1, 30, 40);
+            camera = eye.AddComponent<Camera>();
+            camera.LookAt(new Vector3(1, 0, 10));
+            camera.FramingBounds = (new Vector3(-17, -1, -4), new Vector3(19, 1, 24));
+        });
+        return camera!;
+    }
+
     [Fact]
     public void Material_properties_are_reached_by_name_or_id_and_unknown_ones_are_refused()
     {
@@ -48,15 +63,7 @@ public class RenderModelTests
     [InlineData(1, 1)]
     public void A_framing_camera_keeps_its_box_on_screen_whatever_the_window_shape(int width, int height)
     {
-        Camera? camera = null;
-        TestHost.Start(scene =>
-        {
-            var eye = scene.Create("eye");
-            eye.LocalPosition = new Vector3(1, 30, 40);
-            camera = eye.AddComponent<Camera>();
-            camera.LookAt(new Vector3(1, 0, 10));
-            camera.FramingBounds = (new Vector3(-17, -1, -4), new Vector3(19, 1, 24));
-        });
+        var camera = FramingCamera();
         var screen = new Vector2(width, height);
 
         var xs = new List<float>();
@@ -64,7 +71,7 @@ public class RenderModelTests
         for (var i = 0; i < 8; i++)
         {
             var corner = new Vector3((i & 1) == 0 ? -17 : 19, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -4 : 24);
-            var p = camera!.WorldToScreenPoint(corner, screen)!.Value;
+            var p = camera.WorldToScreenPoint(corner, screen)!.Value;
             xs.Add(p.X / width);
             ys.Add(p.Y / height);
             Assert.InRange(p.X, 0, width);
@@ -99,20 +106,12 @@ public class RenderModelTests
     [InlineData(720, 1280)]
     public void The_drawing_matrices_put_a_point_where_touches_look_for_it(int width, int height)
     {
-        Camera? camera = null;
-        TestHost.Start(scene =>
-        {
-            var eye = scene.Create("eye");
-            eye.LocalPosition = new Vector3(1, 30, 40);
-            camera = eye.AddComponent<Camera>();
-            camera.LookAt(new Vector3(1, 0, 10));
-            camera.FramingBounds = (new Vector3(-17, -1, -4), new Vector3(19, 1, 24));
-        });
+        var camera = FramingCamera();
         var screen = new Vector2(width, height);
 
         foreach (var world in new[] { new Vector3(12.2f, 0.2f, 21f), new Vector3(-13, 0, -2), new Vector3(0, 1, 10) })
         {
-            var clip = Vector4.Transform(new Vector4(world, 1), camera!.ViewMatrix * camera.ProjectionMatrix((float)width / height));
+            var clip = Vector4.Transform(new Vector4(world, 1), camera.ViewMatrix * camera.ProjectionMatrix((float)width / height));
             var drawn = new Vector2((clip.X / clip.W + 1) / 2 * width, (1 - clip.Y / clip.W) / 2 * height);
             var expected = camera.WorldToScreenPoint(world, screen)!.Value;
             Assert.True(Vector2.Distance(drawn, expected) < 0.5f, $"{world}: drawn at {drawn}, touched at {expected}");

@@ -1,0 +1,14 @@
+using Backgammon.Platform;
+
+namespace Backgammon.Bench;
+
+/// <summary>A headless host with the game's scenes registered.</summary>
+internal static class BenchHost
+{
+    public static HeadlessHost WithGameScenes()
+    {
+        var host = new HeadlessHost();
+        GameScenes.Register(host.Services.Scenes);
+        return host;
+    }
+}

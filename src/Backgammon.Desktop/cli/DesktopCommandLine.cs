@@ -1,0 +1,132 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Backgammon.Platform;
+
+namespace Backgammon.Desktop;
+
+/// <summary>The game's command line: reads the options and hands them to the game, or explains what is wrong.</summary>
+public static class DesktopCommandLine
+{
+    /// <summary>The exit code for a command line the game cannot use.</summary>
+    public const int UsageError = 2;
+
+    /// <summary>Frames run before the picture is taken when only --screenshot is given.</summary>
+    public const int DefaultScreenshotFrames = 120;
+
+    /// <summary>Reads <paramref name="args"/> and runs <paramref name="play"/> with them; returns the exit code.</summary>
+    public static int Run(string[] args, Func<DesktopOptions, int> play, TextWriter? output = null, TextWriter? error = null)
+    {
+        output ??= Console.Out;
+        error ??= Console.Error;
+        var parsed = Create(play).Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (var e in parsed.Errors)
+            {
+                error.WriteLine(e.Message);
+            }
+
+            error.WriteLine("Run with --help to see the options.");
+            return UsageError;
+        }
+
+        return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
+    }
+
+    private static RootCommand Create(Func<DesktopOptions, int> play)
+    {
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Seed of the dice and the robot's choices, to replay a game exactly.",
+            HelpName = "N",
+            CustomParser = r => WholeNumber(r, "--seed", int.MinValue),
+        };
+        var prefs = new Option<string?>("--prefs")
+        {
+            Description = "The settings file.",
+            HelpName = "PATH",
+            DefaultValueFactory = _ => PreferencesStore.DefaultPath("backgammon"),
+        };
+        RequirePath(prefs);
+
+        var size = new Option<WindowSize?>("--size")
+        {
+            Description = "Window size in pixels, for example 1280x720.",
+            HelpName = "WxH",
+            CustomParser = r =>
+            {
+                var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+                if (WindowSize.TryParse(text, out var s, out var message))
+                {
+                    return s;
+                }
+
+                r.AddError(message);
+                return null;
+            },
+        };
+
+        var fullScreen = new Option<bool>("--fullscreen") { Description = "Start covering the whole screen (F11 switches)." };
+        var screenshot = new Option<string?>("--screenshot")
+        {
+            Description = $"Run a number of frames (--frames, {DefaultScreenshotFrames} unless given), save a PNG picture of the last one here and quit.",
+            HelpName = "PATH",
+        };
+        RequirePath(screenshot);
+        var frames = new Option<int?>("--frames")
+        {
+            Description = "Run this many frames of 1/60 s each, then quit.",
+            HelpName = "N",
+            CustomParser = r => WholeNumber(r, "--frames", 1),
+        };
+
+        var scene = new Option<string?>("--scene") { Description = "Open this scene first instead of the main menu.", HelpName = "NAME" };
+
+        var root = new RootCommand("Backgammon on a 3D table, against the computer or a friend.")
+        {
+            seed, prefs, size, fullScreen, screenshot, frames, scene,
+        };
+        root.SetAction(r =>
+        {
+            var shot = r.GetValue(screenshot);
+            return play(new DesktopOptions
+            {
+                Seed = r.GetValue(seed),
+                PreferencesPath = r.GetValue(prefs)!,
+                Size = r.GetValue(size),
+                FullScreen = r.GetValue(fullScreen),
+                ScreenshotPath = shot,
+                Frames = r.GetValue(frames) ?? (shot != null ? DefaultScreenshotFrames : null),
+                Scene = r.GetValue(scene),
+            });
+        });
+        return root;
+    }
+
+    private static int? WholeNumber(ArgumentResult result, string name, int minimum)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+        {
+            result.AddError($"{name} needs a whole number, not '{text}'.");
+            return null;
+        }
+
+        if (value < minimum)
+        {
+            result.AddError($"{name} needs a number of at least {minimum}, not {value}.");
+            return null;
+        }
+
+        return value;
+    }
+
+    private static void RequirePath(Option<string?> option) => option.Validators.Add(r =>
+    {
+        if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
+        {
+            r.AddError($"{option.Name} needs the path of a file.");
+        }
+    });
+}

@@ -1,0 +1,26 @@
+namespace Backgammon.Desktop;
+
+/// <summary>What the game was started with on the command line.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>The seed of the game's random source, or null for a fresh one each run.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The settings file.</summary>
+    public required string PreferencesPath { get; init; }
+
+    /// <summary>The window size asked for, or null for the remembered one.</summary>
+    public WindowSize? Size { get; init; }
+
+    /// <summary>Whether the window starts covering the screen.</summary>
+    public bool FullScreen { get; init; }
+
+    /// <summary>Where to save a picture of the last frame, or null.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>How many frames to run before stopping, or null to play until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>The scene to open first, or null for the main menu.</summary>
+    public string? Scene { get; init; }
+}

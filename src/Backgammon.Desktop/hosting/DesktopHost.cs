@@ -1,0 +1,196 @@
+using System.Diagnostics;
+using Backgammon.Platform;
+using Raylib_cs;
+
+namespace Backgammon.Desktop;
+
+/// <summary>
+/// Runs the game in a resizable window on the real clock: reads the mouse and keys, runs a frame, draws it.
+/// F11 switches between a window and the whole screen. The window size is remembered across runs.
+/// </summary>
+public sealed class DesktopHost : GameHost
+{
+    /// <summary>The title of the window.</summary>
+    public const string Title = "Backgammon";
+
+    /// <summary>The length of a frame when a fixed number of frames is run.</summary>
+    public const double FixedFrameSeconds = 1.0 / 60.0;
+
+    private static readonly (KeyboardKey Pressed, Key Game)[] KeyMap =
+    [
+        (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.Z, Key.Z),
+        (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+    ];
+
+    private readonly DesktopOptions options;
+    private readonly DesktopAudio audio;
+    private readonly WindowSizeMemory sizeMemory;
+    private readonly List<Key> keys = new();
+    private int frameRate = -1;
+
+    /// <summary>Creates the host; nothing opens until <see cref="Run"/>.</summary>
+    public DesktopHost(HostOptions hostOptions, DesktopOptions options, ILogSink log)
+        : base(hostOptions, log, new SystemUrlOpener(), clock => new DesktopAudio(clock))
+    {
+        this.options = options;
+        audio = (DesktopAudio)Services.Audio;
+        sizeMemory = new WindowSizeMemory(Services.Prefs);
+    }
+
+    private AppServices App => Services.App;
+
+    /// <summary>Opens the window and the sound, plays from <paramref name="firstScene"/> until the window closes; returns the exit code.</summary>
+    public int Run(string firstScene)
+    {
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            App.LogError(problem);
+            return 1;
+        }
+
+        var size = options.Size ?? sizeMemory.Read() ?? WindowSize.Default;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(size.Width, size.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            App.LogError("The game window could not be opened; is a display available?");
+            return 1;
+        }
+
+        try
+        {
+            Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
+            Raylib.SetExitKey(KeyboardKey.Null);
+            if (options.FullScreen)
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            audio.Open(App);
+            using var renderer = new FrameRenderer(App);
+            Services.Scenes.LoadNow(firstScene);
+            return Loop(renderer);
+        }
+        catch (Exception e)
+        {
+            App.LogError($"The game stopped because of an error: {e}");
+            return 1;
+        }
+        finally
+        {
+            sizeMemory.Flush();
+            audio.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(FrameRenderer renderer)
+    {
+        var watch = Stopwatch.StartNew();
+        var last = 0.0;
+        var frames = 0L;
+        var scene = Services.Scenes.Active;
+        while (!Raylib.WindowShouldClose())
+        {
+            var now = watch.Elapsed.TotalSeconds;
+            var seconds = options.Frames != null ? FixedFrameSeconds : now - last;
+            last = now;
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            ReadInput();
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            Services.Screen.Resize(width, height);
+            RunFrame(seconds);
+
+            audio.Pump();
+            if (!ReferenceEquals(scene, Services.Scenes.Active))
+            {
+                scene = Services.Scenes.Active;
+                audio.ReleaseIdleClips();
+            }
+
+            RememberSize(width, height, now);
+            SetFrameRate();
+
+            frames++;
+            var lastFrame = frames >= options.Frames;
+            var saved = true;
+            Raylib.BeginDrawing();
+            if (width > 0 && height > 0 && !Raylib.IsWindowMinimized())
+            {
+                renderer.Draw(Services.Scenes, Services.Screen, (float)seconds);
+            }
+
+            if (lastFrame && options.ScreenshotPath != null)
+            {
+                saved = Screenshot.Save(options.ScreenshotPath, App);
+            }
+
+            Raylib.EndDrawing();
+            if (lastFrame)
+            {
+                return saved ? 0 : 1;
+            }
+        }
+
+        return 0;
+    }
+
+    private void ReadInput()
+    {
+        keys.Clear();
+        foreach (var (pressed, game) in KeyMap)
+        {
+            if (Raylib.IsKeyPressed(pressed) && !keys.Contains(game))
+            {
+                keys.Add(game);
+            }
+        }
+
+        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        Services.Input.BeginFrame(
+            Raylib.GetMousePosition(),
+            Raylib.IsMouseButtonPressed(MouseButton.Left),
+            Raylib.IsMouseButtonDown(MouseButton.Left),
+            control,
+            keys);
+    }
+
+    private void RememberSize(int width, int height, double now)
+    {
+        var windowed = !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)
+            && !Raylib.IsWindowState(ConfigFlags.FullscreenMode)
+            && !Raylib.IsWindowMinimized();
+        if (Raylib.IsWindowResized() && windowed)
+        {
+            sizeMemory.Resized(new WindowSize(width, height), now);
+        }
+
+        sizeMemory.Update(now);
+    }
+
+    private void SetFrameRate()
+    {
+        // A fixed number of frames runs as fast as it can; its frames are 1/60 s of game time anyway.
+        var wanted = options.Frames != null
+            ? 0
+            : FrameRatePolicy.Choose(Clock.TargetFrameRate, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+        if (wanted != frameRate)
+        {
+            frameRate = wanted;
+            Raylib.SetTargetFPS(wanted);
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Backgammon.Platform;
+
+namespace Backgammon.Desktop;
+
+/// <summary>
+/// The order surfaces are drawn in: solid ones first, then see-through ones and those asked to come late,
+/// blended, from the back to the front so nearer glass covers farther glass. The render order sorts within
+/// each group.
+/// </summary>
+internal static class DrawOrder
+{
+    /// <summary>A render order from here on is drawn with the see-through surfaces.</summary>
+    public const int LateRenderOrder = 3000;
+
+    /// <summary>Whether a material goes with the blended, back-to-front surfaces.</summary>
+    public static bool IsBlended(Material material) => material.Color.A < 1f || material.RenderOrder >= LateRenderOrder;
+
+    /// <summary>Sorts solid surfaces by render order, keeping the found order among equals.</summary>
+    public static void SortSolid(List<DrawItem> items) => items.Sort(static (a, b) =>
+    {
+        var byOrder = a.Material.RenderOrder.CompareTo(b.Material.RenderOrder);
+        return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
+    });
+
+    /// <summary>Sorts blended surfaces by render order, then the farthest first.</summary>
+    public static void SortBlended(List<DrawItem> items) => items.Sort(static (a, b) =>
+    {
+        var byOrder = a.Material.RenderOrder.CompareTo(b.Material.RenderOrder);
+        if (byOrder != 0)
+        {
+            return byOrder;
+        }
+
+        var byDepth = b.Depth.CompareTo(a.Depth);
+        return byDepth != 0 ? byDepth : a.Sequence.CompareTo(b.Sequence);
+    });
+}

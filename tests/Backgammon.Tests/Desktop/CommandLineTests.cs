@@ -1,0 +1,97 @@
+using Backgammon.Desktop;
+using Backgammon.Platform;
+
+namespace Backgammon.Tests.Desktop;
+
+public class CommandLineTests
+{
+    private static (int Code, DesktopOptions? Options, string Errors) Run(params string[] args)
+    {
+        DesktopOptions? seen = null;
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var code = DesktopCommandLine.Run(args, o =>
+        {
+            seen = o;
+            return 0;
+        }, output, errors);
+        return (code, seen, errors.ToString());
+    }
+
+    [Fact]
+    public void Without_options_the_game_opens_the_main_menu_with_the_usual_settings_file()
+    {
+        var (code, options, _) = Run();
+
+        Assert.Equal(0, code);
+        Assert.NotNull(options);
+        Assert.Equal(PreferencesStore.DefaultPath("backgammon"), options.PreferencesPath);
+        Assert.Null(options.Seed);
+        Assert.Null(options.Size);
+        Assert.Null(options.Frames);
+        Assert.Null(options.ScreenshotPath);
+        Assert.Null(options.Scene);
+        Assert.False(options.FullScreen);
+    }
+
+    [Fact]
+    public void Every_option_reaches_the_game()
+    {
+        var (code, options, _) = Run(
+            "--seed", "-42", "--prefs", "/tmp/p.json", "--size", "800X600", "--fullscreen",
+            "--screenshot", "/tmp/shot.png", "--frames", "30", "--scene", "PlayTable");
+
+        Assert.Equal(0, code);
+        Assert.Equal(new DesktopOptions
+        {
+            Seed = -42,
+            PreferencesPath = "/tmp/p.json",
+            Size = new WindowSize(800, 600),
+            FullScreen = true,
+            ScreenshotPath = "/tmp/shot.png",
+            Frames = 30,
+            Scene = "PlayTable",
+        }, options);
+    }
+
+    [Fact]
+    public void A_screenshot_without_a_frame_count_is_taken_after_the_usual_number_of_frames()
+    {
+        var (_, options, _) = Run("--screenshot", "shot.png");
+
+        Assert.Equal(DesktopCommandLine.DefaultScreenshotFrames, options!.Frames);
+    }
+
+    [Theory]
+    [InlineData("is not a window size", "--size", "1280*720")]
+    [InlineData("is not a window size", "--size", "x720")]
+    [InlineData("cannot be opened", "--size", "100x100")]
+    [InlineData("cannot be opened", "--size", "20000x720")]
+    [InlineData("Required argument missing", "--size")]
+    [InlineData("needs a whole number, not 'soon'", "--seed", "soon")]
+    [InlineData("needs a whole number, not '2.5'", "--frames", "2.5")]
+    [InlineData("at least 1, not 0", "--frames", "0")]
+    [InlineData("needs the path of a file", "--screenshot", " ")]
+    [InlineData("needs the path of a file", "--prefs", "")]
+    [InlineData("Unrecognized command or argument", "--colour", "red")]
+    public void A_command_line_the_game_cannot_use_is_explained_and_nothing_starts(string message, params string[] args)
+    {
+        var (code, options, errors) = Run(args);
+
+        Assert.Equal(DesktopCommandLine.UsageError, code);
+        Assert.Null(options);
+        Assert.Contains(message, errors);
+        Assert.Contains("--help", errors);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("--version")]
+    public void Help_and_version_answer_without_starting_the_game(string option)
+    {
+        var (code, options, _) = Run(option);
+
+        Assert.Equal(0, code);
+        Assert.Null(options);
+    }
+}
