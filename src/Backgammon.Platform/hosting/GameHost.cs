@@ -60,11 +60,13 @@ public abstract class GameHost
             }
             else if (Picker.TouchRaycast(active, Services.Input.PointerPosition, Services.Screen.Size, out var hit))
             {
-                foreach (var c in hit.Object.Components)
+                // By index over the components present at the press: a hook may add components to its object.
+                var components = hit.Object.Components;
+                for (int i = 0, n = components.Count; i < n; i++)
                 {
-                    if (c.IsActiveAndEnabled && c.Started)
+                    if (components[i].IsActiveAndEnabled && components[i].Started)
                     {
-                        c.RunPressed();
+                        components[i].RunPressed();
                     }
                 }
             }
