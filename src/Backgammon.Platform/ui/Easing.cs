@@ -6,6 +6,9 @@ public enum Easing
     /// <summary>Even speed.</summary>
     Linear,
 
+    /// <summary>Gentle start, fast stop: a value that holds and then goes.</summary>
+    EaseIn,
+
     /// <summary>Fast start, gentle stop.</summary>
     EaseOut,
 

@@ -13,6 +13,7 @@ internal static class EasingCurve
         return easing switch
         {
             Easing.Linear => t,
+            Easing.EaseIn => t * t * t,
             Easing.EaseOut => 1 + u * u * u,
             Easing.EaseInOut => t < 0.5f ? 4 * t * t * t : 1 + 4 * u * u * u,
             Easing.BackOut => 1 + (Overshoot + 1) * u * u * u + Overshoot * u * u,

@@ -8,6 +8,12 @@ public partial class DataManager : Component
     /// <summary>The single instance of the running scene.</summary>
     public static DataManager? DataManagerClass;
 
+    /// <summary>The banner that tells the side to move it has no move; it plays "Nomove".</summary>
+    public Animator? noMove;
+    public AudioSource? noMoveSnd;
+    public Text? whiteMoveCounterTxt;
+    public Text? blackMoveCounterTxt;
+
     /// <summary>Starts a game against the computer.</summary>
     public void single_Player()
     {

@@ -19,6 +19,8 @@ internal static class CheckerBuilder
         materials.BlackChecker = CheckerMaterial("Player2_checker", look.Checkers, white: false);
         materials.WhiteCheckerBorneOff = CheckerMaterial("Player1_checker_bo", look.Checkers, white: true);
         materials.BlackCheckerBorneOff = CheckerMaterial("Player2_checker_bo", look.Checkers, white: false);
+        materials.WhiteCheckerFlash = CheckerMaterial("Player1_checker_flash", look.Checkers, white: true);
+        materials.BlackCheckerFlash = CheckerMaterial("Player2_checker_flash", look.Checkers, white: false);
 
         AddPlaces(scene);
         AddCheckers(scene, materials);

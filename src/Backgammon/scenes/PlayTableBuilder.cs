@@ -13,7 +13,7 @@ public static class PlayTableBuilder
     {
         LightingBuilder.Build(scene);
         BoardBuilder.Build(scene, look);
-        CheckerBuilder.Build(scene, look);
+        var materials = CheckerBuilder.Build(scene, look);
         DiceBuilder.Build(scene);
         WallBuilder.Build(scene);
         CubeBuilder.Build(scene);
@@ -31,5 +31,6 @@ public static class PlayTableBuilder
         controller.AddComponent<DiceRoll>();
         controller.AddComponent<show_time_of_dice>();
         controller.AddComponent<DataManager>();
+        TableWiring.Connect(scene, controller, materials);
     }
 }

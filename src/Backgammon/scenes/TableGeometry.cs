@@ -23,6 +23,9 @@ public static class TableGeometry
     /// <summary>Objects that touch rays pass through (the walls, the cube until it may be offered).</summary>
     public const int UntouchableLayer = 2;
 
+    /// <summary>The layer of the cube while a double may be offered by touching it.</summary>
+    public const int TouchableCubeLayer = 9;
+
     // The playing field inside the rails, and the bar that splits it.
     public const float FieldMinX = -13.2f;
     public const float FieldMaxX = 13.2f;

@@ -21,6 +21,12 @@ public sealed class TableMaterials : Component
     /// <summary>Black's checkers in the tray.</summary>
     public Material BlackCheckerBorneOff { get; internal set; } = null!;
 
+    /// <summary>What White's movable checkers wear while they flash.</summary>
+    public Material WhiteCheckerFlash { get; internal set; } = null!;
+
+    /// <summary>What Black's movable checkers wear while they flash.</summary>
+    public Material BlackCheckerFlash { get; internal set; } = null!;
+
     /// <summary>The skins the table was built with.</summary>
     public TableLook Look { get; internal set; } = TableLook.Default;
 }

@@ -15,6 +15,7 @@ internal static class MessageWidgetsBuilder
         AddMessageBox(scene, canvas);
         AddResultPopUp(scene, canvas);
         AddStartButton(scene, canvas);
+        AddNoMoveBanner(scene, canvas);
         AddDiceLabel(scene, canvas, "P1_DiceText", "White", -124f);
         AddDiceLabel(scene, canvas, "P2_DiceText", "Black", 124f);
     }
@@ -71,6 +72,22 @@ internal static class MessageWidgetsBuilder
         Widgets.PopStates(start.Owner, "start_game_btn", "start_game_btn_rev");
         start.Owner.LocalScale = Vector3.Zero;
         start.Owner.SetActive(false);
+    }
+
+    /// <summary>The banner that tells the side to move it cannot move: it pops up, stays a moment and fades.</summary>
+    private static void AddNoMoveBanner(Scene scene, SceneObject canvas)
+    {
+        var banner = Widgets.Rect(scene, "NoMoveBanner", canvas, Widgets.Middle, new Vector2(0, -170), new Vector2(380, 72));
+        Widgets.Panel(banner);
+        banner.AddComponent<FadingGroup>();
+        var text = Widgets.Rect(scene, "NoMoveText", banner, Widgets.Middle, Vector2.Zero, new Vector2(360, 60));
+        Widgets.Label(text, "No move possible", 32f, bold: true);
+        banner.AddComponent<Animator>().AddState(new AnimationState
+        {
+            Name = "Nomove", Duration = 2.2f, Easing = Easing.EaseIn, ScaleFrom = new Vector3(1.08f), ScaleTo = Vector3.One,
+            OpacityFrom = 1f, OpacityTo = 0f, HideAtEnd = true,
+        });
+        banner.SetActive(false);
     }
 
     private static void AddDiceLabel(Scene scene, SceneObject canvas, string name, string text, float x)

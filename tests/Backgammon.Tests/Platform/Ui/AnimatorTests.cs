@@ -77,6 +77,7 @@ public class AnimatorTests
 
     [Theory]
     [InlineData(Easing.Linear, 0.25, 0.249, 0.251)]
+    [InlineData(Easing.EaseIn, 0.5, 0.05, 0.2)]
     [InlineData(Easing.EaseOut, 0.5, 0.6, 0.95)]
     [InlineData(Easing.EaseInOut, 0.25, 0.0, 0.2)]
     [InlineData(Easing.EaseInOut, 0.5, 0.499, 0.501)]

@@ -1,0 +1,338 @@
+using System.Globalization;
+using Backgammon.Platform;
+
+namespace Backgammon;
+
+/// <summary>
+/// Sets up a game position from a short description, for trying out and checking positions. Words, separated by
+/// blanks, case ignored:
+/// <list type="bullet">
+/// <item><c>W18x5</c>, <c>B5</c>: coins of White or Black on a tower (count 1 when no <c>x</c>);</item>
+/// <item><c>Wbar2</c>, <c>Boff3</c>: coins on a side's bar or in its tray;</item>
+/// <item><c>start</c>: the starting position (further coin words are added to it);</item>
+/// <item><c>6-5</c>: the dice of the turn; <c>spent=0,2</c>: die uses already spent;</item>
+/// <item><c>white</c>, <c>black</c>: the side to move (White when not given);</item>
+/// <item><c>select=18</c>, <c>select=bar</c>: the coin the side to move has picked up;</item>
+/// <item><c>key=value</c>: a setting; <c>mode=2</c> also takes the robot out of the game and <c>mode=1</c> puts it in.</item>
+/// </list>
+/// Coins a description does not place stay out of the game, under the table.
+/// </summary>
+public static class PositionSetup
+{
+    /// <summary>Applies <paramref name="description"/> to the running table; throws <see cref="FormatException"/> naming the word it cannot read.</summary>
+    public static void Apply(Scene scene, string description)
+    {
+        var position = Parse(description);
+        var board = Board.BoardClass ?? throw new InvalidOperationException("The table is not running.");
+        var player = Player.PlayerClass ?? throw new InvalidOperationException("The table is not running.");
+        foreach (var (key, value) in position.Settings)
+        {
+            scene.Services.Prefs.SetInt(key, value);
+            if (key == "mode")
+            {
+                player.Black_Bot = value != 2;
+            }
+        }
+
+        PlaceCoins(board, player, position);
+        SetDice(player, position);
+        SetSide(board, player, position);
+        player.white_coin_move_counter = Pips(board, "White_coin", p => 24 - p) + 25 * Count(player.Container_Of_WC_burnt);
+        player.black_coin_move_counter = Pips(board, "Black_coin", p => p + 1) + 25 * Count(player.Container_Of_BC_burnt);
+    }
+
+    private sealed class Description
+    {
+        public readonly List<(bool White, int Tower, int Count)> Towers = new();
+        public readonly List<(string Key, int Value)> Settings = new();
+        public readonly int[] Bar = new int[2];
+        public readonly int[] Off = new int[2];
+        public readonly List<int> Spent = new();
+        public bool Start;
+        public int Die1;
+        public int Die2;
+        public bool WhiteToMove = true;
+        public string? Select;
+    }
+
+    private static Description Parse(string description)
+    {
+        var d = new Description();
+        foreach (var raw in description.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var word = raw.ToLowerInvariant();
+            if (!ReadWord(d, word))
+            {
+                throw new FormatException($"Cannot read '{raw}' in the position '{description}'.");
+            }
+        }
+
+        return d;
+    }
+
+    private static bool ReadWord(Description d, string word)
+    {
+        switch (word)
+        {
+            case "start":
+                d.Start = true;
+                return true;
+            case "white":
+                d.WhiteToMove = true;
+                return true;
+            case "black":
+                d.WhiteToMove = false;
+                return true;
+        }
+
+        var equals = word.IndexOf('=');
+        if (equals > 0)
+        {
+            return ReadSetting(d, word[..equals], word[(equals + 1)..]);
+        }
+
+        var dash = word.IndexOf('-');
+        if (dash > 0)
+        {
+            return Die(word[..dash], out d.Die1) && Die(word[(dash + 1)..], out d.Die2);
+        }
+
+        if (word[0] is not ('w' or 'b'))
+        {
+            return false;
+        }
+
+        var side = word[0] == 'w' ? 0 : 1;
+        var rest = word[1..];
+        if (rest.StartsWith("bar", StringComparison.Ordinal) || rest.StartsWith("off", StringComparison.Ordinal))
+        {
+            if (!Number(rest[3..], 0, 15, out var n))
+            {
+                return false;
+            }
+
+            (rest[0] == 'b' ? d.Bar : d.Off)[side] = n;
+            return true;
+        }
+
+        var times = rest.IndexOf('x');
+        var count = 1;
+        if (!Number(times < 0 ? rest : rest[..times], 0, 23, out var tower) || (times >= 0 && !Number(rest[(times + 1)..], 1, 15, out count)))
+        {
+            return false;
+        }
+
+        d.Towers.Add((side == 0, tower, count));
+        return true;
+    }
+
+    private static bool ReadSetting(Description d, string key, string value)
+    {
+        if (key == "select")
+        {
+            d.Select = value;
+            return value == "bar" || Number(value, 0, 23, out _);
+        }
+
+        if (key == "spent")
+        {
+            foreach (var use in value.Split(','))
+            {
+                if (!Number(use, 0, 3, out var k))
+                {
+                    return false;
+                }
+
+                d.Spent.Add(k);
+            }
+
+            return true;
+        }
+
+        if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v))
+        {
+            return false;
+        }
+
+        // Settings are stored under their names as the game spells them.
+        d.Settings.Add((KnownKeys.FirstOrDefault(k => k.Equals(key, StringComparison.OrdinalIgnoreCase)) ?? key, v));
+        return true;
+    }
+
+    private static readonly string[] KnownKeys = ["MoveMode", "SelectedPages", "Amateur", "Numofplay", "DefaultData"];
+
+    private static bool Die(string text, out int value) => Number(text, 1, 6, out value);
+
+    private static bool Number(string text, int low, int high, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= low && value <= high;
+
+    private static void PlaceCoins(Board board, Player player, Description d)
+    {
+        for (var tower = 0; tower < 24; tower++)
+        {
+            for (var slot = 0; slot < 15; slot++)
+            {
+                board.boardArray[tower, slot] = board.blank;
+            }
+        }
+
+        Array.Clear(player.Container_Of_WC_burnt);
+        Array.Clear(player.Container_Of_BC_burnt);
+        Array.Clear(player.White_beardout_Coin);
+        Array.Clear(player.Black_Beardout_coins);
+
+        var next = new int[2];
+        SceneObject Take(int side)
+        {
+            var coins = side == 0 ? board.WhiteCoinsContainer : board.BlackCoinsContainer;
+            if (next[side] >= coins.Length)
+            {
+                throw new FormatException($"The position has more than 15 {(side == 0 ? "White" : "Black")} coins.");
+            }
+
+            return coins[next[side]++];
+        }
+
+        var towers = d.Start
+            ? StartingPosition.Towers.Select(t => (White: t.Coins[0][0] == 'W', t.Tower, Count: t.Coins.Length)).Concat(d.Towers)
+            : d.Towers;
+        foreach (var (white, tower, count) in towers)
+        {
+            var side = white ? 0 : 1;
+            var tag = white ? "White_coin" : "Black_coin";
+            for (var i = 0; i < count; i++)
+            {
+                var slot = board.IndexOfCoinInSelectedTower(tower) + 1;
+                if (slot >= 15 || (slot > 0 && board.boardArray[tower, 0].Tag != tag))
+                {
+                    throw new FormatException($"Tower {tower} cannot take another {(white ? "White" : "Black")} coin.");
+                }
+
+                var coin = Take(side);
+                board.boardArray[tower, slot] = coin;
+                coin.Position = player.All_Possible_Coin_Positions[tower * 15 + slot].Position;
+                coin.Rotation = System.Numerics.Quaternion.Identity;
+            }
+        }
+
+        for (var side = 0; side < 2; side++)
+        {
+            var bar = side == 0 ? player.Container_Of_WC_burnt : player.Container_Of_BC_burnt;
+            var barPlaces = side == 0 ? player.White_burn_points : player.Black_burn_points;
+            for (var entry = 0; entry < d.Bar[side]; entry++)
+            {
+                bar[entry] = Take(side);
+                bar[entry]!.Position = barPlaces[entry].Position;
+            }
+
+            var tray = side == 0 ? player.White_beardout_Coin : player.Black_Beardout_coins;
+            var trayPlaces = side == 0 ? player.White_Bearout_points : player.Black_Bearout_points;
+            for (var entry = 0; entry < d.Off[side]; entry++)
+            {
+                tray[entry] = Take(side);
+                tray[entry]!.Position = trayPlaces[entry].Position;
+                tray[entry]!.Rotation = trayPlaces[entry].Rotation;
+            }
+
+            var coins = side == 0 ? board.WhiteCoinsContainer : board.BlackCoinsContainer;
+            for (var k = next[side]; k < coins.Length; k++)
+            {
+                coins[k].Position = player.Trf_XForm.Position;
+            }
+        }
+
+        player.Num_Of_WC_Burnt = Math.Max(0, d.Bar[0] - 1);
+        player.Num_Of_BC_Burnt = Math.Max(0, d.Bar[1] - 1);
+        player.W_win = d.Off[0];
+        player.B_win = d.Off[1];
+    }
+
+    private static void SetDice(Player player, Description d)
+    {
+        Array.Clear(player.Dice_number);
+        Array.Clear(player.DiceCheck);
+        player.even_dice = player.opposite_dice = false;
+        if (d.Die1 == 0)
+        {
+            return;
+        }
+
+        player.Dice_number[0] = d.Die1;
+        player.Dice_number[1] = d.Die2;
+        if (d.Die1 == d.Die2)
+        {
+            player.even_dice = true;
+            player.Dice_number[2] = player.Dice_number[3] = d.Die1;
+            player.Dice_number[4] = 2 * d.Die1;
+            player.Dice_number[5] = 3 * d.Die1;
+            player.Dice_number[6] = 4 * d.Die1;
+        }
+        else
+        {
+            player.opposite_dice = true;
+            player.Dice_number[2] = d.Die1 + d.Die2;
+        }
+
+        foreach (var use in d.Spent)
+        {
+            player.DiceCheck[use] = true;
+        }
+    }
+
+    private static void SetSide(Board board, Player player, Description d)
+    {
+        player.player_number = d.WhiteToMove ? 1 : 2;
+        player.Who = d.WhiteToMove ? "White" : "Black";
+        var bar = d.WhiteToMove ? player.Container_Of_WC_burnt : player.Container_Of_BC_burnt;
+        player.playerHasBurntCoin = bar[0] != null;
+
+        var own = d.WhiteToMove ? board.WhiteCoinsContainer : board.BlackCoinsContainer;
+        var other = d.WhiteToMove ? board.BlackCoinsContainer : board.WhiteCoinsContainer;
+        foreach (var coin in own)
+        {
+            coin.SetTouchable(true);
+        }
+
+        foreach (var coin in other)
+        {
+            coin.SetTouchable(false);
+        }
+
+        // As at the start of a turn, a coin of the side to move is picked up so that the board knows whose landing it judges.
+        player.SelectedCoin = own[1];
+        if (d.Select == "bar")
+        {
+            var top = d.WhiteToMove ? player.Num_Of_WC_Burnt : player.Num_Of_BC_Burnt;
+            player.SelectedCoin = bar[top] ?? throw new FormatException("select=bar needs a coin on the bar of the side to move.");
+        }
+        else if (d.Select != null)
+        {
+            var tower = int.Parse(d.Select, CultureInfo.InvariantCulture);
+            var top = board.IndexOfCoinInSelectedTower(tower);
+            if (top < 0 || board.boardArray[tower, 0].Tag != (d.WhiteToMove ? "White_coin" : "Black_coin"))
+            {
+                throw new FormatException($"select={tower} needs a coin of the side to move on tower {tower}.");
+            }
+
+            player.SelectedTowerNumber = tower;
+            player.Coin_Index = top;
+            player.SelectedCoin = board.boardArray[tower, top];
+        }
+    }
+
+    private static int Pips(Board board, string tag, Func<int, int> pipsOfTower)
+    {
+        var pips = 0;
+        for (var tower = 0; tower < 24; tower++)
+        {
+            if (board.boardArray[tower, 0].Tag == tag)
+            {
+                pips += (board.IndexOfCoinInSelectedTower(tower) + 1) * pipsOfTower(tower);
+            }
+        }
+
+        return pips;
+    }
+
+    private static int Count(SceneObject?[] entries) => entries.Count(e => e != null);
+}
