@@ -1,0 +1,28 @@
+namespace Backgammon;
+
+/// <summary>What the side to move is shown when it has no move left: the banner and the alarms round the dice.</summary>
+public partial class Board
+{
+    /// <summary>Plays "Nomove" on the no-move banner with its sound.</summary>
+    public static void PlayNoMoveBanner()
+    {
+        var menus = DataManager.DataManagerClass;
+        menus?.noMove?.Play("Nomove");
+        menus?.noMoveSnd?.Play();
+    }
+
+    /// <summary>Shows the two glowing alarms round the dice, which ask for the dice to be taken away, and starts their sparks.</summary>
+    public static void ShowRemoveDiceAlarms()
+    {
+        var dice = DiceRoll.DiceRollClass;
+        if (dice == null)
+        {
+            return;
+        }
+
+        dice.dice1RemoveDiceAlarm?.SetActive(true);
+        dice.dice2RemoveDiceAlarm?.SetActive(true);
+        dice.particleRemoveDice1Alarm?.Play();
+        dice.particleRemoveDice2Alarm?.Play();
+    }
+}
