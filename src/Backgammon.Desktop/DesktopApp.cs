@@ -12,6 +12,11 @@ public static class DesktopApp
     {
         var seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
         var host = new DesktopHost(new HostOptions { Seed = seed, PreferencesPath = options.PreferencesPath }, options, new ConsoleLogSink());
+        if (options.Position is { } position)
+        {
+            host.AfterFirstFrame = () => ShowPosition(position);
+        }
+
         GameScenes.Register(host.Services.Scenes);
 
         var first = options.Scene ?? GameScenes.MainMenu;
@@ -24,5 +29,17 @@ public static class DesktopApp
         var version = Assembly.GetExecutingAssembly().GetName().Version?.ToString(3) ?? "?";
         host.Services.App.Log($"Backgammon {version}, seed {seed} (--seed {seed} plays the same dice again).");
         return host.Run(first);
+
+        void ShowPosition(string position)
+        {
+            try
+            {
+                TablePreview.Show(host.Services.Scenes.Active!, position);
+            }
+            catch (FormatException e)
+            {
+                host.Services.App.LogError(e.Message);
+            }
+        }
     }
 }

@@ -83,9 +83,22 @@ public static class DesktopCommandLine
 
         var scene = new Option<string?>("--scene") { Description = "Open this scene first instead of the main menu.", HelpName = "NAME" };
 
+        var position = new Option<string?>("--position")
+        {
+            Description = "Open the table on this position, for example \"W18x5 W19x5 W20x5 B0x15 6-5 select=18\" (words: W/B tower x count, Wbar/Woff/Bbar/Boff count, dice, white/black, select=tower).",
+            HelpName = "TEXT",
+        };
+        position.Validators.Add(r =>
+        {
+            if (PositionSetup.Problem(r.GetValueOrDefault<string?>() ?? "") is { } problem)
+            {
+                r.AddError(problem);
+            }
+        });
+
         var root = new RootCommand("Backgammon on a 3D table, against the computer or a friend.")
         {
-            seed, prefs, size, fullScreen, screenshot, frames, scene,
+            seed, prefs, size, fullScreen, screenshot, frames, scene, position,
         };
         root.SetAction(r =>
         {
@@ -98,7 +111,8 @@ public static class DesktopCommandLine
                 FullScreen = r.GetValue(fullScreen),
                 ScreenshotPath = shot,
                 Frames = r.GetValue(frames) ?? (shot != null ? DefaultScreenshotFrames : null),
-                Scene = r.GetValue(scene),
+                Position = r.GetValue(position),
+                Scene = r.GetValue(scene) ?? (r.GetValue(position) != null ? GameScenes.PlayTable : null),
             });
         });
         return root;

@@ -23,4 +23,7 @@ public sealed record DesktopOptions
 
     /// <summary>The scene to open first, or null for the main menu.</summary>
     public string? Scene { get; init; }
+
+    /// <summary>A position to set up on the table once it opens, or null for a new game.</summary>
+    public string? Position { get; init; }
 }

@@ -45,6 +45,9 @@ public sealed class DesktopHost : GameHost
 
     private AppServices App => Services.App;
 
+    /// <summary>Runs once after the first frame of the first scene, when its components have started.</summary>
+    public Action? AfterFirstFrame { get; set; }
+
     /// <summary>Opens the window and the sound, plays from <paramref name="firstScene"/> until the window closes; returns the exit code.</summary>
     public int Run(string firstScene)
     {
@@ -113,6 +116,10 @@ public sealed class DesktopHost : GameHost
             var height = Raylib.GetScreenHeight();
             Services.Screen.Resize(width, height);
             RunFrame(seconds);
+            if (frames == 0)
+            {
+                AfterFirstFrame?.Invoke();
+            }
 
             audio.Pump();
             if (!ReferenceEquals(scene, Services.Scenes.Active))

@@ -41,6 +41,20 @@ public static class PositionSetup
         player.black_coin_move_counter = Pips(board, "Black_coin", p => p + 1) + 25 * Count(player.Container_Of_BC_burnt);
     }
 
+    /// <summary>Why <paramref name="description"/> cannot be read, or null when it can.</summary>
+    public static string? Problem(string description)
+    {
+        try
+        {
+            Parse(description);
+            return null;
+        }
+        catch (FormatException e)
+        {
+            return e.Message;
+        }
+    }
+
     private sealed class Description
     {
         public readonly List<(bool White, int Tower, int Count)> Towers = new();

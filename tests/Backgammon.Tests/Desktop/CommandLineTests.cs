@@ -55,6 +55,26 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void A_position_opens_the_table_on_it()
+    {
+        var (code, options, _) = Run("--position", "W18x15 B0x15 6-5 select=18");
+
+        Assert.Equal(0, code);
+        Assert.Equal("W18x15 B0x15 6-5 select=18", options!.Position);
+        Assert.Equal(GameScenes.PlayTable, options.Scene);
+    }
+
+    [Fact]
+    public void A_position_the_game_cannot_read_is_refused_with_the_word_it_stopped_at()
+    {
+        var (code, options, errors) = Run("--position", "W18x5 W30");
+
+        Assert.Equal(DesktopCommandLine.UsageError, code);
+        Assert.Null(options);
+        Assert.Contains("'W30'", errors);
+    }
+
+    [Fact]
     public void A_screenshot_without_a_frame_count_is_taken_after_the_usual_number_of_frames()
     {
         var (_, options, _) = Run("--screenshot", "shot.png");
