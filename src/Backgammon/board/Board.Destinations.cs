@@ -1,0 +1,501 @@
+using Backgammon.Platform;
+
+namespace Backgammon;
+
+/// <summary>The destinations of the picked-up coin: which markers light up, where the move may go and where an automatic move would go.</summary>
+public partial class Board
+{
+    /// <summary>
+    /// For the coin just picked up, fills the move's destinations (<see cref="Player.Coin_Legal_Tower"/>,
+    /// <see cref="Player.Bearout_Delivery_Tower"/>), shows the marker of every legal destination, proposes a
+    /// destination for an automatic move and raises the no-move alarm for a coin on the bar that cannot enter.
+    /// Runs right after the survey, with every marker hidden.
+    /// </summary>
+    public void ShowLegalTowers()
+    {
+        var player = Player.PlayerClass!;
+        Coin_step_by_step = false;
+        coin_auto_step = false;
+        nextway = false;
+        root = false;
+        Free_All_legal_Towers = false;
+        AgainstRules = false;
+        SumTowers = player.Dice_number[0];
+
+        if (player.playerHasBurntCoin)
+        {
+            if (player.opposite_dice)
+            {
+                EnterWithTwoDice(player);
+            }
+            else if (player.even_dice)
+            {
+                EnterWithDoubles(player);
+            }
+
+            return;
+        }
+
+        if (player.even_dice)
+        {
+            MoveWithDoubles(player);
+        }
+        else if (player.opposite_dice)
+        {
+            MoveWithTwoDice(player);
+        }
+
+        if (!(IsWhite(player) ? player.WhiteBearOut : player.BlackBearOut))
+        {
+            return;
+        }
+
+        if (player.opposite_dice)
+        {
+            BearOffWithTwoDice(player);
+        }
+        else if (player.even_dice)
+        {
+            BearOffWithDoubles(player);
+        }
+    }
+
+    private void EnterWithTwoDice(Player player)
+    {
+        var d1 = player.Dice_number[0];
+        var d2 = player.Dice_number[1];
+        var e1 = EntryTower(player, d1);
+        var e2 = EntryTower(player, d2);
+        var e3 = IsWhite(player) ? d1 + d2 - 1 : 24 - d1 - d2;
+        min = Math.Min(d1, d2);
+        max = Math.Max(d1, d2);
+        var nearer = EntryTower(player, min);
+        var farther = EntryTower(player, max);
+        player.Coin_Legal_Tower[0] = nearer;
+        player.Coin_Legal_Tower[1] = farther;
+        player.Coin_Legal_Tower[2] = e3;
+        player.Coin_Legal_Tower[3] = 24;
+        Best_Tower_To_deliver_Coin = Is_The_Delivery_Tower_Free(nearer) ? nearer : farther;
+
+        var bothBlocked = !Is_The_Delivery_Tower_Free(e1) && !Is_The_Delivery_Tower_Free(e2);
+        var free1 = !player.DiceCheck[0];
+        var free2 = !player.DiceCheck[1];
+        if (free1 && free2)
+        {
+            // With both entries blocked there is nothing to show; the survey has raised the alarm already.
+            if (bothBlocked)
+            {
+                return;
+            }
+
+            EntryCandidate(player, e1, 0, false);
+            EntryCandidate(player, e2, 1, false);
+
+            // Both dice in one entry only while the bar holds this coin alone.
+            if ((IsWhite(player) ? player.Num_Of_WC_Burnt : player.Num_Of_BC_Burnt) == 0)
+            {
+                EntryCandidate(player, e3, 2, false);
+            }
+        }
+        else if (free1 || free2)
+        {
+            EntryCandidate(player, e1, 0, bothBlocked);
+            EntryCandidate(player, e2, 1, bothBlocked);
+        }
+    }
+
+    /// <summary>Shows an entry tower reached with die use <paramref name="use"/>, or raises the alarm when the coin is stuck on the bar.</summary>
+    private void EntryCandidate(Player player, int tower, int use, bool bothBlocked)
+    {
+        var open = Is_The_Delivery_Tower_Free(tower);
+        if (open && !player.DiceCheck[use])
+        {
+            ShowTowerMarker(tower);
+        }
+
+        if ((player.DiceCheck[player.diceChecker] && !open) || bothBlocked)
+        {
+            HideTowerMarker(tower);
+            RaiseNoMoveAlarm(player);
+        }
+    }
+
+    private static void RaiseNoMoveAlarm(Player player)
+    {
+        // The robot passes its turn by itself; only a person is asked to take the dice away.
+        if (IsWhite(player) || !player.Black_Bot)
+        {
+            player.removeDice = true;
+        }
+
+        player.DoubleCube();
+        ShowRemoveDiceAlarms();
+        PlayNoMoveBanner();
+    }
+
+    private void EnterWithDoubles(Player player)
+    {
+        var d = player.Dice_number[0];
+        var entry = EntryTower(player, d);
+        var moreOnBar = (IsWhite(player) ? player.Num_Of_WC_Burnt : player.Num_Of_BC_Burnt) > 0;
+        var legal = player.Coin_Legal_Tower;
+        if (moreOnBar && !Free_All_legal_Towers)
+        {
+            // Every coin still waiting must enter first, so each use can only bring one in.
+            legal[0] = legal[1] = legal[2] = legal[3] = entry;
+        }
+        else
+        {
+            Free_All_legal_Towers = true;
+            var steps = 0;
+            for (var k = 0; k < 4; k++)
+            {
+                legal[k] = player.DiceCheck[k] ? -1 : Step(player, entry, steps++ * d);
+            }
+        }
+
+        // The coin walks on from the entry tower; it never passes a blocked tower.
+        for (var k = 0; k < 4 && Is_The_Delivery_Tower_Free(legal[k]); k++)
+        {
+            ShowTowerMarker(legal[k]);
+        }
+    }
+
+    private void MoveWithDoubles(Player player)
+    {
+        if (player.DiceCheck[0] && player.DiceCheck[1] && player.DiceCheck[2] && player.DiceCheck[3])
+        {
+            return;
+        }
+
+        SetSideTouchable(player);
+        var s = player.SelectedTowerNumber;
+        var d = player.Dice_number[0];
+        for (var k = 0; k < 4; k++)
+        {
+            var candidate = Step(player, s, SumTowers);
+            if (!player.DiceCheck[k] && Is_The_Delivery_Tower_Free(candidate))
+            {
+                ShowTowerMarker(candidate);
+                SumTowers += d;
+                Switch_D_5_6 = true;
+            }
+        }
+
+        var dice = player.Dice_number;
+        player.Coin_Legal_Tower[0] = Step(player, s, dice[0]);
+        player.Coin_Legal_Tower[1] = Step(player, s, dice[4]);
+        player.Coin_Legal_Tower[2] = Step(player, s, dice[5]);
+        player.Coin_Legal_Tower[3] = Step(player, s, Switch_D_5_6 ? dice[6] : dice[5]);
+    }
+
+    private void MoveWithTwoDice(Player player)
+    {
+        if (player.DiceCheck[0] && player.DiceCheck[1])
+        {
+            return;
+        }
+
+        var bothFree = !player.DiceCheck[0] && !player.DiceCheck[1];
+
+        SetSideTouchable(player);
+        var s = player.SelectedTowerNumber;
+        var d1 = player.Dice_number[0];
+        var d2 = player.Dice_number[1];
+        var combined = Step(player, s, d1 + d2);
+        for (var k = 0; k < 2; k++)
+        {
+            var candidate = Step(player, s, player.Dice_number[k]);
+            var open = Is_The_Delivery_Tower_Free(candidate);
+            if (!player.DiceCheck[k] && open && IsTower(candidate))
+            {
+                ShowTowerMarker(candidate);
+            }
+            else
+            {
+                nextway = true;
+            }
+
+            // Both dice in one move need at least one of the two towers on the way to be open.
+            if (open && bothFree && IsTower(combined) && Is_The_Delivery_Tower_Free(combined))
+            {
+                ShowTowerMarker(combined);
+            }
+        }
+
+        var first = Step(player, s, d1);
+        Best_Tower_To_deliver_Coin = Is_The_Delivery_Tower_Free(first) ? first : Step(player, s, d2);
+        Sum_Dice_1_num_Dice_2_num = combined;
+        min = Math.Min(d1, d2);
+        max = Math.Max(d1, d2);
+        player.Coin_Legal_Tower[0] = OnBoardOrStay(player, s, Step(player, s, min));
+        player.Coin_Legal_Tower[1] = OnBoardOrStay(player, s, Step(player, s, max));
+        player.Coin_Legal_Tower[2] = OnBoardOrStay(player, s, combined);
+    }
+
+    private void BearOffWithTwoDice(Player player)
+    {
+        var s = player.SelectedTowerNumber;
+        var d1 = player.Dice_number[0];
+        var d2 = player.Dice_number[1];
+        var source = player.Bearout_Delivery_Tower;
+        source[0] = ExactBearOffTower(player, d1);
+        source[1] = ExactBearOffTower(player, d2);
+        source[2] = IsWhite(player) ? 24 - d1 - d2 : d1 + d2 - 1;
+
+        for (var k = 0; k < 2; k++)
+        {
+            if (!player.DiceCheck[k] && s == source[k])
+            {
+                BearOffMarker(player).SetActive(true);
+                Coin_step_by_step = true;
+                coin_auto_step = false;
+                nextway = false;
+                SetBearOffDie(player, k);
+            }
+        }
+
+        if (s == source[2] && !player.DiceCheck[0] && !player.DiceCheck[1])
+        {
+            BearOffMarker(player).SetActive(true);
+            coin_auto_step = true;
+            Coin_step_by_step = false;
+            SetBearOffDie(player, 2);
+            nextway = false;
+        }
+
+        // An exact bear-off has cleared nextway; the rule runs once per source the coin is not on, to the same end.
+        for (var u = 0; u < 3; u++)
+        {
+            if (nextway && s != source[u])
+            {
+                BearOffWithLargerDie(player, s, d1, d2);
+            }
+        }
+    }
+
+    /// <summary>A die larger than the coin's distance may bear it off when no coin of the side stands farther from the end.</summary>
+    private void BearOffWithLargerDie(Player player, int s, int d1, int d2)
+    {
+        var white = IsWhite(player);
+        var tag = OwnTag(player);
+        var distance = white ? 24 - s : s + 1;
+        for (var f = white ? 18 : 5; white ? f < s : f > s; f += white ? 1 : -1)
+        {
+            if (HoldsCoin(f, tag))
+            {
+                BearOffMarker(player).SetActive(false);
+                nextway = false;
+                continue;
+            }
+
+            if (!nextway)
+            {
+                continue;
+            }
+
+            if (HoldsCoin(ExactBearOffTower(player, d1), tag))
+            {
+                var larger = d2 >= d1 ? 1 : 0;
+                SetBearOffDie(player, larger);
+                if (!player.DiceCheck[larger])
+                {
+                    Coin_step_by_step = true;
+                    if (IsBeyondEnd(player, Step(player, s, d1)) || IsBeyondEnd(player, Step(player, s, d2)))
+                    {
+                        ShowLargerDieBearOff(player);
+                    }
+                }
+            }
+            else if (white)
+            {
+                // Both tests run, so with both dice larger than needed White spends die 2.
+                if (!player.DiceCheck[0] && d1 > distance)
+                {
+                    tb_W = 0;
+                    ShowLargerDieBearOff(player);
+                    Coin_step_by_step = true;
+                }
+
+                if (!player.DiceCheck[1] && d2 > distance)
+                {
+                    tb_W = 1;
+                    ShowLargerDieBearOff(player);
+                    Coin_step_by_step = true;
+                }
+            }
+            else if (!player.DiceCheck[0] && d1 > distance)
+            {
+                // Black stops at the first die that fits, so with both dice larger than needed it spends die 1.
+                tb_B = 0;
+                ShowLargerDieBearOff(player);
+                Coin_step_by_step = true;
+            }
+            else if (!player.DiceCheck[1] && d2 > distance)
+            {
+                tb_B = 1;
+                ShowLargerDieBearOff(player);
+                Coin_step_by_step = true;
+            }
+        }
+    }
+
+    private void BearOffWithDoubles(Player player)
+    {
+        var s = player.SelectedTowerNumber;
+        var d = player.Dice_number[0];
+        var white = IsWhite(player);
+        var source = player.Bearout_Delivery_Tower;
+        if (player.DiceCheck[0] || player.DiceCheck[1] || player.DiceCheck[2] || player.DiceCheck[3])
+        {
+            Free_All_legal_Towers = true;
+        }
+
+        root = (white ? 24 - s : s + 1) == d;
+        if (root)
+        {
+            source[0] = source[1] = source[2] = source[3] = s;
+        }
+        else
+        {
+            FillStepByStepBearOff(player, s, d);
+        }
+
+        for (var k = 0; k < 4; k++)
+        {
+            if (player.DiceCheck[k] || source[k] != s || !Is_The_Delivery_Tower_Free(s))
+            {
+                continue;
+            }
+
+            BearOffMarker(player).SetActive(true);
+            if (!root)
+            {
+                // Several steps of the value, the last one off the board.
+                coin_auto_step = true;
+                Coin_step_by_step = false;
+                nextway = false;
+                SetBearOffDie(player, k);
+                return;
+            }
+
+            Coin_step_by_step = true;
+            coin_auto_step = false;
+            break;
+        }
+
+        nextway = source[3] != s;
+        SetBearOffDie(player, 0);
+        if (!nextway)
+        {
+            return;
+        }
+
+        var tag = OwnTag(player);
+        for (var f = white ? 18 : 5; white ? f < s : f > s; f += white ? 1 : -1)
+        {
+            if (HoldsCoin(f, tag))
+            {
+                BearOffMarker(player).SetActive(false);
+                nextway = false;
+            }
+            else if (IsTower(f) && boardArray[f, 0] == blank && nextway && IsBeyondEnd(player, Step(player, s, d)))
+            {
+                ShowLargerDieBearOff(player);
+                Coin_step_by_step = true;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Per free use, the tower from which the coin bears off at the end of that many steps: one step from d away, two
+    /// from 2d, and so on over the free uses. A spent use, or any use when a tower on the coin's way is blocked, gets
+    /// the one-step tower.
+    /// </summary>
+    private void FillStepByStepBearOff(Player player, int s, int d)
+    {
+        var blocked = false;
+        for (var i = 1; i < 4; i++)
+        {
+            var tower = Step(player, s, i * d);
+            if (IsBeyondEnd(player, tower))
+            {
+                break;
+            }
+
+            blocked |= !Is_The_Delivery_Tower_Free(tower);
+        }
+
+        var oneStep = ExactBearOffTower(player, d);
+        var steps = 0;
+        for (var k = 0; k < 4; k++)
+        {
+            player.Bearout_Delivery_Tower[k] = blocked || player.DiceCheck[k] ? oneStep : ExactBearOffTower(player, ++steps * d);
+        }
+    }
+
+    private void ShowLargerDieBearOff(Player player)
+    {
+        BearOffMarker(player).SetActive(true);
+        AgainstRules = true;
+    }
+
+    private void SetBearOffDie(Player player, int use)
+    {
+        if (IsWhite(player))
+        {
+            tb_W = use;
+        }
+        else
+        {
+            tb_B = use;
+        }
+    }
+
+    private void SetSideTouchable(Player player)
+    {
+        var coins = IsWhite(player) ? WhiteCoinsContainer : BlackCoinsContainer;
+        for (var k = 0; k < coins.Length; k++)
+        {
+            coins[k].SetTouchable(true);
+        }
+    }
+
+    private SceneObject BearOffMarker(Player player) => greenTowers[IsWhite(player) ? 24 : 25];
+
+    private void ShowTowerMarker(int tower)
+    {
+        if (IsTower(tower))
+        {
+            greenTowers[tower].SetActive(true);
+        }
+    }
+
+    private void HideTowerMarker(int tower)
+    {
+        if (IsTower(tower))
+        {
+            greenTowers[tower].SetActive(false);
+        }
+    }
+
+    /// <summary>Whether slot 0 of <paramref name="tower"/> holds a coin tagged <paramref name="tag"/>; a tower off the board holds none.</summary>
+    private bool HoldsCoin(int tower, string tag) => IsTower(tower) && boardArray[tower, 0].Tag == tag;
+
+    private static bool IsTower(int tower) => tower >= 0 && tower <= 23;
+
+    private static bool IsWhite(Player player) => player.player_number == 1;
+
+    private static string OwnTag(Player player) => IsWhite(player) ? "White_coin" : "Black_coin";
+
+    /// <summary>The tower <paramref name="pips"/> ahead of <paramref name="from"/> in the side's direction.</summary>
+    private static int Step(Player player, int from, int pips) => IsWhite(player) ? from + pips : from - pips;
+
+    private static int EntryTower(Player player, int die) => IsWhite(player) ? die - 1 : 24 - die;
+
+    private static int ExactBearOffTower(Player player, int die) => IsWhite(player) ? 24 - die : die - 1;
+
+    private static bool IsBeyondEnd(Player player, int tower) => IsWhite(player) ? tower > 23 : tower < 0;
+
+    private static int OnBoardOrStay(Player player, int s, int tower) => IsBeyondEnd(player, tower) ? s : tower;
+}
