@@ -174,6 +174,8 @@ public class SurveyTests
     [Theory]
     [InlineData("W0x2 B6x2 6-6", false, true, false, true)]
     [InlineData("W0x2 B6x2 6-6 mode=2", false, true, true, false)]
+    [InlineData("W0x2 B6x2 6-6 spent=0,1,2 mode=2", false, true, true, false)] // the last use of the doubles is still free
+    [InlineData("W0x2 B6x2 6-6 spent=0,1,2,3", false, false, false, false)]
     [InlineData("Wbar1 B2x2 B3x2 3-4", false, true, false, true)]
     [InlineData("Wbar2 B3x2 3-4 spent=0 mode=2", false, true, true, false)]
     [InlineData("B23x2 W17x2 6-6 black", false, false, true, false)] // the robot gets no banner
