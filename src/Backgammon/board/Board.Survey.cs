@@ -6,9 +6,6 @@ namespace Backgammon;
 /// <summary>The movability survey: which coins of the side to move can step or bear off with the die uses still free.</summary>
 public partial class Board
 {
-    private const string WhiteTag = "White_coin";
-    private const string BlackTag = "Black_coin";
-
     /// <summary>
     /// Surveys the side to move: the towers whose coins can step (<see cref="LstevenDiceTowers"/>,
     /// <see cref="LstoppositeDiceTowers"/>, <see cref="NumOfPlayerMoves"/>) and bear off
@@ -295,7 +292,7 @@ public partial class Board
         }
     }
 
-    private bool HoldsCoinOf(int tower, bool white) => boardArray[tower, 0].Tag == (white ? WhiteTag : BlackTag);
+    private bool HoldsCoinOf(int tower, bool white) => boardArray[tower, 0].Tag == (white ? "White_coin" : "Black_coin");
 
     /// <summary>The tower <paramref name="pips"/> ahead of <paramref name="tower"/> in the side's direction; beyond the board past either end.</summary>
     private static int Advance(int tower, int pips, bool white) => white ? tower + pips : tower - pips;
