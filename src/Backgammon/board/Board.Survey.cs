@@ -1,0 +1,305 @@
+using System.Collections;
+using Backgammon.Platform;
+
+namespace Backgammon;
+
+/// <summary>The movability survey: which coins of the side to move can step or bear off with the die uses still free.</summary>
+public partial class Board
+{
+    /// <summary>
+    /// Surveys the side to move: the towers whose coins can step (<see cref="LstevenDiceTowers"/>,
+    /// <see cref="LstoppositeDiceTowers"/>, <see cref="NumOfPlayerMoves"/>) and bear off
+    /// (<see cref="LstoppositeDiceBearOut"/>, <see cref="NumOfBearOutMoves"/>). With no move left it raises the
+    /// no-move banner and the remove-dice alarms, or against the robot passes White's turn by itself.
+    /// </summary>
+    public void FindLegalTowers()
+    {
+        NumOfPlayerMoves = -1;
+        NumOfBearOutMoves = -1;
+        CoinDefaultColor = false;
+        AgainstRules = false;
+        Array.Clear(evenDiceCoinIndex);
+        LstevenDiceTowers.Clear();
+        LstoppositeDiceTowers.Clear();
+        LstoppositeDiceBearOut.Clear();
+
+        var player = Player.PlayerClass!;
+
+        // Before the first turn no side is to move, so there is nothing to survey and nothing to announce.
+        if (player.player_number is not (1 or 2))
+        {
+            return;
+        }
+
+        var white = player.player_number == 1;
+        if (player.playerHasBurntCoin)
+        {
+            SurveyBarEntry(player, white);
+        }
+        else
+        {
+            SurveyBoardMoves(player, white);
+        }
+
+        var mayBearOff = white ? player.WhiteBearOut : player.BlackBearOut;
+        if (mayBearOff)
+        {
+            SurveyBearOff(player, white);
+        }
+
+        var noMove = mayBearOff ? NumOfBearOutMoves == -1 : NumOfPlayerMoves == -1;
+        if (noMove)
+        {
+            AnnounceNoMove(player, white);
+        }
+    }
+
+    /// <summary>White's turn against the robot with no move: its coins go dead, and a second later the turn passes.</summary>
+    public IEnumerator IEResetAllData()
+    {
+        var coins = Player.PlayerClass!.player_number == 1 ? WhiteCoinsContainer : BlackCoinsContainer;
+        for (var k = 0; k < coins.Length; k++)
+        {
+            coins[k].SetTouchable(false);
+        }
+
+        // Real time, so the pause lasts the same whatever speed the game clock runs at.
+        yield return Wait.RealSeconds(1f);
+        DiceRoll.DiceRollClass?.ResetAllData();
+    }
+
+    /// <summary>Walks the side's towers from its start towards its home and lists those whose top coin can step.</summary>
+    private void SurveyBoardMoves(Player player, bool white)
+    {
+        var dice = player.Dice_number;
+        var spent = player.DiceCheck;
+        var sum = 0;
+        var i = 0;
+        for (var step = 0; step < 24; step++)
+        {
+            var t = white ? step : 23 - step;
+            Count_WC = t;
+            if (!HoldsCoinOf(t, white))
+            {
+                continue;
+            }
+
+            if (player.even_dice)
+            {
+                // With doubles only the first step of the value decides whether the tower's coins can move.
+                TheEvenTower = Advance(t, dice[0], white);
+                if (IsOnBoard(TheEvenTower, white) && Is_The_Delivery_Tower_Free(TheEvenTower) && !spent[3])
+                {
+                    LstevenDiceTowers.Add(t);
+                    var top = IndexOfCoinInSelectedTower(t);
+                    evenDiceCoinIndex[i] = top;
+                    sum += top;
+                    NumOfPlayerMoves = Math.Min(sum, 4);
+                    i++;
+                }
+            }
+
+            if (player.opposite_dice)
+            {
+                monitor_tower_d1 = Advance(t, dice[0], white);
+                monitor_tower_d2 = Advance(t, dice[1], white);
+                if (!spent[0] && Is_The_Delivery_Tower_Free(monitor_tower_d1) && IsOnBoard(monitor_tower_d1, white))
+                {
+                    LstoppositeDiceTowers.Add(t);
+                }
+
+                if (!spent[1] && Is_The_Delivery_Tower_Free(monitor_tower_d2) && IsOnBoard(monitor_tower_d2, white))
+                {
+                    LstoppositeDiceTowers.Add(t);
+                }
+
+                if (!(spent[0] && spent[1]))
+                {
+                    var count = LstoppositeDiceTowers.Count;
+                    NumOfPlayerMoves = count > 1 ? 2 : count == 1 ? 1 : -1;
+                }
+            }
+        }
+    }
+
+    /// <summary>With a coin on the bar only entering counts; the towers of the other coins are not looked at.</summary>
+    private void SurveyBarEntry(Player player, bool white)
+    {
+        var dice = player.Dice_number;
+        var spent = player.DiceCheck;
+        var oneOnBar = (white ? player.Num_Of_WC_Burnt : player.Num_Of_BC_Burnt) == 0;
+        var entry1 = EntryTower(dice[0], white);
+        var entry2 = EntryTower(dice[1], white);
+        if (player.opposite_dice)
+        {
+            NumOfPlayerMoves = Is_The_Delivery_Tower_Free(entry1) || Is_The_Delivery_Tower_Free(entry2) ? (oneOnBar ? 2 : 1) : -1;
+
+            // One die already used and the other one's entry shut: the coin left on the bar is stuck.
+            if ((spent[0] && !Is_The_Delivery_Tower_Free(entry2)) || (spent[1] && !Is_The_Delivery_Tower_Free(entry1)))
+            {
+                NumOfPlayerMoves = -1;
+                CoinDefaultColor = true;
+            }
+        }
+
+        if (player.even_dice)
+        {
+            NumOfPlayerMoves = Is_The_Delivery_Tower_Free(entry1) ? (oneOnBar ? 2 : 1) : -1;
+        }
+    }
+
+    /// <summary>Which home towers a coin can bear off from, exactly or with a die larger than needed.</summary>
+    private void SurveyBearOff(Player player, bool white)
+    {
+        var dice = player.Dice_number;
+        var spent = player.DiceCheck;
+        var farthest = FarthestHomeTower(white);
+        if (player.even_dice)
+        {
+            var d = dice[0];
+            var exact = ExactBearOffTower(d, white, !spent[3], ref even_count_TBO, ref Even_monitor_tbo);
+            if (exact >= 0)
+            {
+                evenDiceNumBearOut = exact;
+                evenDiceIndexWin = IndexOfCoinInSelectedTower(exact);
+            }
+            else if (farthest >= 0 && farthest != (white ? 18 : 5) && !IsOnBoard(Advance(farthest, d, white), white))
+            {
+                evenDiceIndexWin = IndexOfCoinInSelectedTower(farthest) + 1;
+                AgainstRules = true;
+                if (!spent[3] && AnyBearOffSourceOtherThan(player, farthest))
+                {
+                    evenDiceNumBearOut = farthest;
+                }
+            }
+
+            // Neither case applies: the count is built on the previous survey's index, which is kept on purpose.
+            NumOfBearOutMoves = Math.Min(4, (exact >= 0 ? 1 : 0) + evenDiceIndexWin);
+        }
+
+        if (player.opposite_dice)
+        {
+            var c = 0;
+            var f = false;
+            var exact1 = ExactBearOffTower(dice[0], white, !spent[0], ref count_TBO_d1, ref monitor_tower_d1_Bo);
+            if (exact1 >= 0)
+            {
+                LstoppositeDiceBearOut.Add(exact1);
+                c = 1;
+            }
+
+            var exact2 = ExactBearOffTower(dice[1], white, !spent[1], ref count_TBO_d2, ref monitor_tower_d2_Bo);
+            if (exact2 >= 0)
+            {
+                LstoppositeDiceBearOut.Add(exact2);
+                f = true;
+            }
+
+            var bothSpent = spent[0] && spent[1];
+            if (exact1 < 0 && exact2 < 0 && !bothSpent && farthest >= 0)
+            {
+                AgainstRules = true;
+                if (!spent[0] && !IsOnBoard(Advance(farthest, dice[0], white), white))
+                {
+                    LstoppositeDiceBearOut.Clear();
+                    LstoppositeDiceBearOut.Add(farthest);
+                    c = 1;
+                }
+
+                if (!spent[1] && !IsOnBoard(Advance(farthest, dice[1], white), white))
+                {
+                    LstoppositeDiceBearOut.Clear();
+                    LstoppositeDiceBearOut.Add(farthest);
+                    f = true;
+                }
+            }
+
+            if (!bothSpent)
+            {
+                NumOfBearOutMoves = c + (f ? 1 : 0);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Scans the home in the side's direction for the tower a die of <paramref name="pips"/> bears off from exactly,
+    /// leaving the tower and destination last looked at in the two cursors; −1 when there is none.
+    /// </summary>
+    private int ExactBearOffTower(int pips, bool white, bool useFree, ref int tower, ref int destination)
+    {
+        var beyond = white ? 24 : -1;
+        for (var step = 0; step < 6; step++)
+        {
+            tower = white ? 18 + step : 5 - step;
+            destination = Advance(tower, pips, white);
+            if (useFree && destination == beyond && HoldsCoinOf(tower, white))
+            {
+                return tower;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>The occupied home tower farthest from the end (White's lowest of 18..23, Black's highest of 0..5); −1 when none.</summary>
+    private int FarthestHomeTower(bool white)
+    {
+        for (var step = 0; step < 6; step++)
+        {
+            var t = white ? 18 + step : 5 - step;
+            if (HoldsCoinOf(t, white))
+            {
+                return t;
+            }
+        }
+
+        return -1;
+    }
+
+    private static bool AnyBearOffSourceOtherThan(Player player, int tower)
+    {
+        var sources = player.Bearout_Delivery_Tower;
+        for (var k = 0; k < sources.Length; k++)
+        {
+            if (sources[k] != tower)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>No move is left: banner and sound while dice remain, then the alarms, or White's turn passes by itself against the robot.</summary>
+    private void AnnounceNoMove(Player player, bool white)
+    {
+        var spent = player.DiceCheck;
+        var diceRemain = (player.opposite_dice && (!spent[0] || !spent[1])) || (player.even_dice && !spent[3]);
+        if (diceRemain && (white || !player.Black_Bot))
+        {
+            PlayNoMoveBanner();
+        }
+
+        if (!white || !player.Black_Bot)
+        {
+            player.removeDice = true;
+            player.DoubleCube();
+            ShowRemoveDiceAlarms();
+        }
+        else if (diceRemain)
+        {
+            StartSequence(IEResetAllData());
+        }
+    }
+
+    private bool HoldsCoinOf(int tower, bool white) => boardArray[tower, 0].Tag == (white ? "White_coin" : "Black_coin");
+
+    /// <summary>The tower <paramref name="pips"/> ahead of <paramref name="tower"/> in the side's direction; beyond the board past either end.</summary>
+    private static int Advance(int tower, int pips, bool white) => white ? tower + pips : tower - pips;
+
+    /// <summary>Whether a destination is still on the board on the side's far end (White: up to 23, Black: down to 0).</summary>
+    private static bool IsOnBoard(int tower, bool white) => white ? tower <= 23 : tower >= 0;
+
+    /// <summary>The tower a bar coin enters on with a die: White's v − 1, Black's 24 − v.</summary>
+    private static int EntryTower(int pips, bool white) => Advance(white ? -1 : 24, pips, white);
+}
