@@ -62,15 +62,16 @@ public partial class Board
 
     private void EnterWithTwoDice(Player player)
     {
+        var white = IsWhite(player);
         var d1 = player.Dice_number[0];
         var d2 = player.Dice_number[1];
-        var e1 = EntryTower(player, d1);
-        var e2 = EntryTower(player, d2);
-        var e3 = IsWhite(player) ? d1 + d2 - 1 : 24 - d1 - d2;
+        var e1 = EntryTower(d1, white);
+        var e2 = EntryTower(d2, white);
+        var e3 = white ? d1 + d2 - 1 : 24 - d1 - d2;
         min = Math.Min(d1, d2);
         max = Math.Max(d1, d2);
-        var nearer = EntryTower(player, min);
-        var farther = EntryTower(player, max);
+        var nearer = EntryTower(min, white);
+        var farther = EntryTower(max, white);
         player.Coin_Legal_Tower[0] = nearer;
         player.Coin_Legal_Tower[1] = farther;
         player.Coin_Legal_Tower[2] = e3;
@@ -92,7 +93,7 @@ public partial class Board
             EntryCandidate(player, e2, 1, false);
 
             // Both dice in one entry only while the bar holds this coin alone.
-            if ((IsWhite(player) ? player.Num_Of_WC_Burnt : player.Num_Of_BC_Burnt) == 0)
+            if ((white ? player.Num_Of_WC_Burnt : player.Num_Of_BC_Burnt) == 0)
             {
                 EntryCandidate(player, e3, 2, false);
             }
@@ -135,9 +136,10 @@ public partial class Board
 
     private void EnterWithDoubles(Player player)
     {
+        var white = IsWhite(player);
         var d = player.Dice_number[0];
-        var entry = EntryTower(player, d);
-        var moreOnBar = (IsWhite(player) ? player.Num_Of_WC_Burnt : player.Num_Of_BC_Burnt) > 0;
+        var entry = EntryTower(d, white);
+        var moreOnBar = (white ? player.Num_Of_WC_Burnt : player.Num_Of_BC_Burnt) > 0;
         var legal = player.Coin_Legal_Tower;
         if (moreOnBar && !Free_All_legal_Towers)
         {
@@ -150,7 +152,7 @@ public partial class Board
             var steps = 0;
             for (var k = 0; k < 4; k++)
             {
-                legal[k] = player.DiceCheck[k] ? -1 : Step(player, entry, steps++ * d);
+                legal[k] = player.DiceCheck[k] ? -1 : Advance(entry, steps++ * d, white);
             }
         }
 
@@ -163,6 +165,7 @@ public partial class Board
 
     private void MoveWithDoubles(Player player)
     {
+        var white = IsWhite(player);
         if (player.DiceCheck[0] && player.DiceCheck[1] && player.DiceCheck[2] && player.DiceCheck[3])
         {
             return;
@@ -173,7 +176,7 @@ public partial class Board
         var d = player.Dice_number[0];
         for (var k = 0; k < 4; k++)
         {
-            var candidate = Step(player, s, SumTowers);
+            var candidate = Advance(s, SumTowers, white);
             if (!player.DiceCheck[k] && Is_The_Delivery_Tower_Free(candidate))
             {
                 ShowTowerMarker(candidate);
@@ -183,14 +186,15 @@ public partial class Board
         }
 
         var dice = player.Dice_number;
-        player.Coin_Legal_Tower[0] = Step(player, s, dice[0]);
-        player.Coin_Legal_Tower[1] = Step(player, s, dice[4]);
-        player.Coin_Legal_Tower[2] = Step(player, s, dice[5]);
-        player.Coin_Legal_Tower[3] = Step(player, s, Switch_D_5_6 ? dice[6] : dice[5]);
+        player.Coin_Legal_Tower[0] = Advance(s, dice[0], white);
+        player.Coin_Legal_Tower[1] = Advance(s, dice[4], white);
+        player.Coin_Legal_Tower[2] = Advance(s, dice[5], white);
+        player.Coin_Legal_Tower[3] = Advance(s, Switch_D_5_6 ? dice[6] : dice[5], white);
     }
 
     private void MoveWithTwoDice(Player player)
     {
+        var white = IsWhite(player);
         if (player.DiceCheck[0] && player.DiceCheck[1])
         {
             return;
@@ -202,10 +206,10 @@ public partial class Board
         var s = player.SelectedTowerNumber;
         var d1 = player.Dice_number[0];
         var d2 = player.Dice_number[1];
-        var combined = Step(player, s, d1 + d2);
+        var combined = Advance(s, d1 + d2, white);
         for (var k = 0; k < 2; k++)
         {
-            var candidate = Step(player, s, player.Dice_number[k]);
+            var candidate = Advance(s, player.Dice_number[k], white);
             var open = Is_The_Delivery_Tower_Free(candidate);
             if (!player.DiceCheck[k] && open && IsTower(candidate))
             {
@@ -223,25 +227,26 @@ public partial class Board
             }
         }
 
-        var first = Step(player, s, d1);
-        Best_Tower_To_deliver_Coin = Is_The_Delivery_Tower_Free(first) ? first : Step(player, s, d2);
+        var first = Advance(s, d1, white);
+        Best_Tower_To_deliver_Coin = Is_The_Delivery_Tower_Free(first) ? first : Advance(s, d2, white);
         Sum_Dice_1_num_Dice_2_num = combined;
         min = Math.Min(d1, d2);
         max = Math.Max(d1, d2);
-        player.Coin_Legal_Tower[0] = OnBoardOrStay(player, s, Step(player, s, min));
-        player.Coin_Legal_Tower[1] = OnBoardOrStay(player, s, Step(player, s, max));
-        player.Coin_Legal_Tower[2] = OnBoardOrStay(player, s, combined);
+        player.Coin_Legal_Tower[0] = OnBoardOrStay(s, Advance(s, min, white), white);
+        player.Coin_Legal_Tower[1] = OnBoardOrStay(s, Advance(s, max, white), white);
+        player.Coin_Legal_Tower[2] = OnBoardOrStay(s, combined, white);
     }
 
     private void BearOffWithTwoDice(Player player)
     {
+        var white = IsWhite(player);
         var s = player.SelectedTowerNumber;
         var d1 = player.Dice_number[0];
         var d2 = player.Dice_number[1];
         var source = player.Bearout_Delivery_Tower;
-        source[0] = ExactBearOffTower(player, d1);
-        source[1] = ExactBearOffTower(player, d2);
-        source[2] = IsWhite(player) ? 24 - d1 - d2 : d1 + d2 - 1;
+        source[0] = ExactBearOffTower(d1, white);
+        source[1] = ExactBearOffTower(d2, white);
+        source[2] = white ? 24 - d1 - d2 : d1 + d2 - 1;
 
         for (var k = 0; k < 2; k++)
         {
@@ -278,11 +283,10 @@ public partial class Board
     private void BearOffWithLargerDie(Player player, int s, int d1, int d2)
     {
         var white = IsWhite(player);
-        var tag = OwnTag(player);
         var distance = white ? 24 - s : s + 1;
         for (var f = white ? 18 : 5; white ? f < s : f > s; f += white ? 1 : -1)
         {
-            if (HoldsCoin(f, tag))
+            if (HoldsCoinOf(f, white))
             {
                 BearOffMarker(player).SetActive(false);
                 nextway = false;
@@ -294,14 +298,14 @@ public partial class Board
                 continue;
             }
 
-            if (HoldsCoin(ExactBearOffTower(player, d1), tag))
+            if (HoldsCoinOf(ExactBearOffTower(d1, white), white))
             {
                 var larger = d2 >= d1 ? 1 : 0;
                 SetBearOffDie(player, larger);
                 if (!player.DiceCheck[larger])
                 {
                     Coin_step_by_step = true;
-                    if (IsBeyondEnd(player, Step(player, s, d1)) || IsBeyondEnd(player, Step(player, s, d2)))
+                    if (!IsOnBoard(Advance(s, d1, white), white) || !IsOnBoard(Advance(s, d2, white), white))
                     {
                         ShowLargerDieBearOff(player);
                     }
@@ -391,15 +395,14 @@ public partial class Board
             return;
         }
 
-        var tag = OwnTag(player);
         for (var f = white ? 18 : 5; white ? f < s : f > s; f += white ? 1 : -1)
         {
-            if (HoldsCoin(f, tag))
+            if (HoldsCoinOf(f, white))
             {
                 BearOffMarker(player).SetActive(false);
                 nextway = false;
             }
-            else if (IsTower(f) && boardArray[f, 0] == blank && nextway && IsBeyondEnd(player, Step(player, s, d)))
+            else if (IsTower(f) && boardArray[f, 0] == blank && nextway && !IsOnBoard(Advance(s, d, white), white))
             {
                 ShowLargerDieBearOff(player);
                 Coin_step_by_step = true;
@@ -414,11 +417,12 @@ public partial class Board
     /// </summary>
     private void FillStepByStepBearOff(Player player, int s, int d)
     {
+        var white = IsWhite(player);
         var blocked = false;
         for (var i = 1; i < 4; i++)
         {
-            var tower = Step(player, s, i * d);
-            if (IsBeyondEnd(player, tower))
+            var tower = Advance(s, i * d, white);
+            if (!IsOnBoard(tower, white))
             {
                 break;
             }
@@ -426,11 +430,11 @@ public partial class Board
             blocked |= !Is_The_Delivery_Tower_Free(tower);
         }
 
-        var oneStep = ExactBearOffTower(player, d);
+        var oneStep = ExactBearOffTower(d, white);
         var steps = 0;
         for (var k = 0; k < 4; k++)
         {
-            player.Bearout_Delivery_Tower[k] = blocked || player.DiceCheck[k] ? oneStep : ExactBearOffTower(player, ++steps * d);
+            player.Bearout_Delivery_Tower[k] = blocked || player.DiceCheck[k] ? oneStep : ExactBearOffTower(++steps * d, white);
         }
     }
 
@@ -480,22 +484,8 @@ public partial class Board
     }
 
     /// <summary>Whether slot 0 of <paramref name="tower"/> holds a coin tagged <paramref name="tag"/>; a tower off the board holds none.</summary>
-    private bool HoldsCoin(int tower, string tag) => IsTower(tower) && boardArray[tower, 0].Tag == tag;
-
-    private static bool IsTower(int tower) => tower >= 0 && tower <= 23;
-
     private static bool IsWhite(Player player) => player.player_number == 1;
 
-    private static string OwnTag(Player player) => IsWhite(player) ? "White_coin" : "Black_coin";
-
-    /// <summary>The tower <paramref name="pips"/> ahead of <paramref name="from"/> in the side's direction.</summary>
-    private static int Step(Player player, int from, int pips) => IsWhite(player) ? from + pips : from - pips;
-
-    private static int EntryTower(Player player, int die) => IsWhite(player) ? die - 1 : 24 - die;
-
-    private static int ExactBearOffTower(Player player, int die) => IsWhite(player) ? 24 - die : die - 1;
-
-    private static bool IsBeyondEnd(Player player, int tower) => IsWhite(player) ? tower > 23 : tower < 0;
-
-    private static int OnBoardOrStay(Player player, int s, int tower) => IsBeyondEnd(player, tower) ? s : tower;
+    /// <summary>A destination beyond the side's end of the board is replaced by the tower the coin stands on.</summary>
+    private static int OnBoardOrStay(int s, int tower, bool white) => IsOnBoard(tower, white) ? tower : s;
 }

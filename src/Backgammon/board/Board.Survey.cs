@@ -157,7 +157,7 @@ public partial class Board
         if (player.even_dice)
         {
             var d = dice[0];
-            var exact = ExactBearOffTower(d, white, !spent[3], ref even_count_TBO, ref Even_monitor_tbo);
+            var exact = ScanExactBearOff(d, white, !spent[3], ref even_count_TBO, ref Even_monitor_tbo);
             if (exact >= 0)
             {
                 evenDiceNumBearOut = exact;
@@ -181,14 +181,14 @@ public partial class Board
         {
             var c = 0;
             var f = false;
-            var exact1 = ExactBearOffTower(dice[0], white, !spent[0], ref count_TBO_d1, ref monitor_tower_d1_Bo);
+            var exact1 = ScanExactBearOff(dice[0], white, !spent[0], ref count_TBO_d1, ref monitor_tower_d1_Bo);
             if (exact1 >= 0)
             {
                 LstoppositeDiceBearOut.Add(exact1);
                 c = 1;
             }
 
-            var exact2 = ExactBearOffTower(dice[1], white, !spent[1], ref count_TBO_d2, ref monitor_tower_d2_Bo);
+            var exact2 = ScanExactBearOff(dice[1], white, !spent[1], ref count_TBO_d2, ref monitor_tower_d2_Bo);
             if (exact2 >= 0)
             {
                 LstoppositeDiceBearOut.Add(exact2);
@@ -225,7 +225,7 @@ public partial class Board
     /// Scans the home in the side's direction for the tower a die of <paramref name="pips"/> bears off from exactly,
     /// leaving the tower and destination last looked at in the two cursors; −1 when there is none.
     /// </summary>
-    private int ExactBearOffTower(int pips, bool white, bool useFree, ref int tower, ref int destination)
+    private int ScanExactBearOff(int pips, bool white, bool useFree, ref int tower, ref int destination)
     {
         var beyond = white ? 24 : -1;
         for (var step = 0; step < 6; step++)
@@ -291,15 +291,4 @@ public partial class Board
             StartSequence(IEResetAllData());
         }
     }
-
-    private bool HoldsCoinOf(int tower, bool white) => boardArray[tower, 0].Tag == (white ? "White_coin" : "Black_coin");
-
-    /// <summary>The tower <paramref name="pips"/> ahead of <paramref name="tower"/> in the side's direction; beyond the board past either end.</summary>
-    private static int Advance(int tower, int pips, bool white) => white ? tower + pips : tower - pips;
-
-    /// <summary>Whether a destination is still on the board on the side's far end (White: up to 23, Black: down to 0).</summary>
-    private static bool IsOnBoard(int tower, bool white) => white ? tower <= 23 : tower >= 0;
-
-    /// <summary>The tower a bar coin enters on with a die: White's v − 1, Black's 24 − v.</summary>
-    private static int EntryTower(int pips, bool white) => Advance(white ? -1 : 24, pips, white);
 }
