@@ -1,11 +1,15 @@
+using System.Globalization;
 using Backgammon.Platform;
 
 namespace Backgammon;
 
-/// <summary>Shows a described position on the running table, as the side to move would see it at its turn.</summary>
+/// <summary>Shows a described position on the running table as the side to move sees it at its turn.</summary>
 public static class TablePreview
 {
-    /// <summary>Sets up <paramref name="description"/> (see <see cref="PositionSetup"/>).</summary>
+    /// <summary>
+    /// Sets up <paramref name="description"/> (see <see cref="PositionSetup"/>), shows the pip counts and the dice, and
+    /// runs the survey, so that the coins that can move flash; with a picked-up coin its destinations are shown instead.
+    /// </summary>
     public static void Show(Scene scene, string description)
     {
         if (scene.Name != GameScenes.PlayTable)
@@ -14,5 +18,57 @@ public static class TablePreview
         }
 
         PositionSetup.Apply(scene, description);
+        var board = Board.BoardClass!;
+        var player = Player.PlayerClass!;
+        ShowPipCounts(player);
+        ShowDiceIcons(scene, player);
+
+        board.CoinDefaultColor = false;
+        player.BearOutPossible(player.Who);
+        board.FindLegalTowers();
+        if (description.Contains("select=", StringComparison.OrdinalIgnoreCase))
+        {
+            // A touched coin stops the flashing and lights its destinations.
+            board.CoinDefaultColor = true;
+            board.ShowLegalTowers();
+        }
+    }
+
+    private static void ShowPipCounts(Player player)
+    {
+        var menus = DataManager.DataManagerClass;
+        if (menus?.whiteMoveCounterTxt is { } white)
+        {
+            white.Content = player.white_coin_move_counter.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (menus?.blackMoveCounterTxt is { } black)
+        {
+            black.Content = player.black_coin_move_counter.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>The dice panel shows each die use with the face of its die, the spent ones faint.</summary>
+    private static void ShowDiceIcons(Scene scene, Player player)
+    {
+        if (!player.even_dice && !player.opposite_dice)
+        {
+            return;
+        }
+
+        var uses = player.even_dice ? 4 : 2;
+        for (var use = 0; use < 4; use++)
+        {
+            var place = scene.Get("D" + (use + 1));
+            var value = player.Dice_number[Math.Min(use, 1)];
+            for (var face = 1; face <= 6; face++)
+            {
+                scene.Get($"Icon_{use}_{face}").SetActive(use < uses && face == value);
+            }
+
+            place.GetComponent<FadingGroup>()!.Alpha = player.DiceCheck[use] ? 0.3f : 1f;
+        }
+
+        scene.Get("DicePanel").GetComponent<UiRect>()!.Size = player.even_dice ? DicePanelBuilder.DoublesPanelSize : DicePanelBuilder.PanelSize;
     }
 }

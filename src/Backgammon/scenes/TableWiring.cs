@@ -8,7 +8,7 @@ internal static class TableWiring
 {
     // The flashing of movable checkers: from their normal look towards a warm glow.
     private static readonly Color32 WhiteFlashOff = new(255, 255, 255);
-    private static readonly Color32 WhiteFlashOn = new(255, 214, 120);
+    private static readonly Color32 WhiteFlashOn = new(255, 224, 150);
     private static readonly Color32 BlackFlashOff = new(255, 255, 255);
     private static readonly Color32 BlackFlashOn = new(255, 170, 80);
 

@@ -9,8 +9,11 @@ namespace Backgammon;
 /// </summary>
 internal static class DicePanelBuilder
 {
-    /// <summary>The panel's width, and its height for two values; doubles make it 55 high.</summary>
+    /// <summary>The panel's size for two values.</summary>
     public static readonly Vector2 PanelSize = new(116.6f, 30f);
+
+    /// <summary>The panel's size with the second row of doubles.</summary>
+    public static readonly Vector2 DoublesPanelSize = PanelSize with { Y = 55f };
 
     private const float IconSize = 24f;
     private const float RowStep = 25f;
