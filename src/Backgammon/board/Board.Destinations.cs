@@ -483,7 +483,6 @@ public partial class Board
         }
     }
 
-    /// <summary>Whether slot 0 of <paramref name="tower"/> holds a coin tagged <paramref name="tag"/>; a tower off the board holds none.</summary>
     private static bool IsWhite(Player player) => player.player_number == 1;
 
     /// <summary>A destination beyond the side's end of the board is replaced by the tower the coin stands on.</summary>
