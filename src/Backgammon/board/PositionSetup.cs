@@ -5,7 +5,7 @@ namespace Backgammon;
 
 /// <summary>
 /// Sets up a game position from a short description, for trying out and checking positions. Words, separated by
-/// blanks, case ignored:
+/// blanks; case is ignored except in the names of settings:
 /// <list type="bullet">
 /// <item><c>W18x5</c>, <c>B5</c>: coins of White or Black on a tower (count 1 when no <c>x</c>);</item>
 /// <item><c>Wbar2</c>, <c>Boff3</c>: coins on a side's bar or in its tray;</item>
@@ -19,8 +19,11 @@ namespace Backgammon;
 /// </summary>
 public static class PositionSetup
 {
-    /// <summary>Applies <paramref name="description"/> to the running table; throws <see cref="FormatException"/> naming the word it cannot read.</summary>
-    public static void Apply(Scene scene, string description)
+    /// <summary>
+    /// Applies <paramref name="description"/> to the running table; returns whether it picks up a coin. Throws
+    /// <see cref="FormatException"/> naming the word it cannot read.
+    /// </summary>
+    public static bool Apply(Scene scene, string description)
     {
         var position = Parse(description);
         var board = Board.BoardClass ?? throw new InvalidOperationException("The table is not running.");
@@ -39,6 +42,7 @@ public static class PositionSetup
         SetSide(board, player, position);
         player.white_coin_move_counter = Pips(board, "White_coin", p => 24 - p) + 25 * Count(player.Container_Of_WC_burnt);
         player.black_coin_move_counter = Pips(board, "Black_coin", p => p + 1) + 25 * Count(player.Container_Of_BC_burnt);
+        return position.Select != null;
     }
 
     /// <summary>Why <paramref name="description"/> cannot be read, or null when it can.</summary>
@@ -74,8 +78,7 @@ public static class PositionSetup
         var d = new Description();
         foreach (var raw in description.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
-            var word = raw.ToLowerInvariant();
-            if (!ReadWord(d, word))
+            if (!ReadWord(d, raw))
             {
                 throw new FormatException($"Cannot read '{raw}' in the position '{description}'.");
             }
@@ -84,8 +87,16 @@ public static class PositionSetup
         return d;
     }
 
-    private static bool ReadWord(Description d, string word)
+    private static bool ReadWord(Description d, string raw)
     {
+        // Settings keep the case of their names; everything else may be written in either case.
+        var equals = raw.IndexOf('=');
+        if (equals > 0)
+        {
+            return ReadSetting(d, raw[..equals], raw[(equals + 1)..].ToLowerInvariant());
+        }
+
+        var word = raw.ToLowerInvariant();
         switch (word)
         {
             case "start":
@@ -97,12 +108,6 @@ public static class PositionSetup
             case "black":
                 d.WhiteToMove = false;
                 return true;
-        }
-
-        var equals = word.IndexOf('=');
-        if (equals > 0)
-        {
-            return ReadSetting(d, word[..equals], word[(equals + 1)..]);
         }
 
         var dash = word.IndexOf('-');
@@ -142,13 +147,13 @@ public static class PositionSetup
 
     private static bool ReadSetting(Description d, string key, string value)
     {
-        if (key == "select")
+        if (key.Equals("select", StringComparison.OrdinalIgnoreCase))
         {
             d.Select = value;
             return value == "bar" || Number(value, 0, 23, out _);
         }
 
-        if (key == "spent")
+        if (key.Equals("spent", StringComparison.OrdinalIgnoreCase))
         {
             foreach (var use in value.Split(','))
             {
@@ -168,12 +173,9 @@ public static class PositionSetup
             return false;
         }
 
-        // Settings are stored under their names as the game spells them.
-        d.Settings.Add((KnownKeys.FirstOrDefault(k => k.Equals(key, StringComparison.OrdinalIgnoreCase)) ?? key, v));
+        d.Settings.Add((key, v));
         return true;
     }
-
-    private static readonly string[] KnownKeys = ["MoveMode", "SelectedPages", "Amateur", "Numofplay", "DefaultData"];
 
     private static bool Die(string text, out int value) => Number(text, 1, 6, out value);
 

@@ -17,7 +17,7 @@ public static class TablePreview
             throw new FormatException("A position can only be shown on the game table.");
         }
 
-        PositionSetup.Apply(scene, description);
+        var pickedUp = PositionSetup.Apply(scene, description);
         var board = Board.BoardClass!;
         var player = Player.PlayerClass!;
         ShowPipCounts(player);
@@ -26,7 +26,7 @@ public static class TablePreview
         board.CoinDefaultColor = false;
         player.BearOutPossible(player.Who);
         board.FindLegalTowers();
-        if (description.Contains("select=", StringComparison.OrdinalIgnoreCase))
+        if (pickedUp)
         {
             // A touched coin stops the flashing and lights its destinations.
             board.CoinDefaultColor = true;
