@@ -123,8 +123,9 @@ public partial class Board
 
     private static void RaiseNoMoveAlarm(Player player)
     {
-        // The robot passes its turn by itself; only a person is asked to take the dice away.
-        if (IsWhite(player) || !player.Black_Bot)
+        // Against the robot White's dead turn passes by itself a second after the survey finds it; only two
+        // persons are asked to take the dice away.
+        if (!player.Black_Bot)
         {
             player.removeDice = true;
         }
@@ -148,11 +149,17 @@ public partial class Board
         }
         else
         {
+            // One destination per free use, from the entry tower outward; the uses already spent leave −1 at the end.
             Free_All_legal_Towers = true;
-            var steps = 0;
+            var free = 0;
             for (var k = 0; k < 4; k++)
             {
-                legal[k] = player.DiceCheck[k] ? -1 : Advance(entry, steps++ * d, white);
+                free += player.DiceCheck[k] ? 0 : 1;
+            }
+
+            for (var k = 0; k < 4; k++)
+            {
+                legal[k] = k < free ? Advance(entry, k * d, white) : -1;
             }
         }
 
