@@ -112,19 +112,12 @@ public partial class Board
     private void FlashTopCoin(int tower, bool white, Material flash)
     {
         // An empty tower, or a number that is no tower, has no top coin.
-        var top = IndexOfCoinInSelectedTower(tower);
-        if (top < 0)
+        if (!HoldsCoinOf(tower, white))
         {
             return;
         }
 
-        var coin = boardArray[tower, top];
-        if (coin.Tag != (white ? "White_coin" : "Black_coin"))
-        {
-            return;
-        }
-
-        Wear(coin, CoinDefaultColor ? (white ? WhiteCoinDefultColor : BlackCoinDefultColor) : flash);
+        Wear(boardArray[tower, IndexOfCoinInSelectedTower(tower)], CoinDefaultColor ? (white ? WhiteCoinDefultColor : BlackCoinDefultColor) : flash);
     }
 
     private static void Wear(SceneObject coin, Material material)

@@ -8,13 +8,7 @@ public partial class Board
     /// <summary>Sets up the starting position, finds and hides the markers and makes every coin untouchable.</summary>
     public void InitializeBoard()
     {
-        for (var tower = 0; tower < 24; tower++)
-        {
-            for (var slot = 0; slot < 15; slot++)
-            {
-                boardArray[tower, slot] = blank;
-            }
-        }
+        ClearBoard();
 
         foreach (var (tower, coins) in StartingPosition.Towers)
         {
@@ -43,6 +37,18 @@ public partial class Board
             BlackCoinsContainer[k] = Scene.Get("B" + k);
             WhiteCoinsContainer[k].SetTouchable(false);
             BlackCoinsContainer[k].SetTouchable(false);
+        }
+    }
+
+    /// <summary>Empties every slot of every tower.</summary>
+    public void ClearBoard()
+    {
+        for (var tower = 0; tower < 24; tower++)
+        {
+            for (var slot = 0; slot < 15; slot++)
+            {
+                boardArray[tower, slot] = blank;
+            }
         }
     }
 

@@ -20,8 +20,9 @@ namespace Backgammon;
 public static class PositionSetup
 {
     /// <summary>
-    /// Applies <paramref name="description"/> to the running table; returns whether it picks up a coin. Throws
-    /// <see cref="FormatException"/> naming the word it cannot read.
+    /// Applies <paramref name="description"/> to the running table; returns whether it picks up a coin. A description
+    /// it cannot read, or a position the table cannot hold, throws <see cref="FormatException"/> with the reason and
+    /// leaves the table as it was.
     /// </summary>
     public static bool Apply(Scene scene, string description)
     {
@@ -84,7 +85,59 @@ public static class PositionSetup
             }
         }
 
+        if (d.Start)
+        {
+            d.Towers.InsertRange(0, StartingPosition.Towers.Select(t => (White: t.Coins[0][0] == 'W', t.Tower, Count: t.Coins.Length)));
+        }
+
+        Check(d);
         return d;
+    }
+
+    /// <summary>Refuses a position the table cannot hold, before anything on the table is changed.</summary>
+    private static void Check(Description d)
+    {
+        var counts = new int[24];
+        var white = new bool[24];
+        var total = new[] { d.Bar[0] + d.Off[0], d.Bar[1] + d.Off[1] };
+        foreach (var (isWhite, tower, count) in d.Towers)
+        {
+            if (counts[tower] > 0 && white[tower] != isWhite)
+            {
+                throw new FormatException($"Tower {tower} cannot hold coins of both sides.");
+            }
+
+            white[tower] = isWhite;
+            counts[tower] += count;
+            total[isWhite ? 0 : 1] += count;
+            if (counts[tower] > 15)
+            {
+                throw new FormatException($"Tower {tower} cannot hold more than 15 coins.");
+            }
+        }
+
+        for (var side = 0; side < 2; side++)
+        {
+            if (total[side] > 15)
+            {
+                throw new FormatException($"The position has more than 15 {(side == 0 ? "White" : "Black")} coins.");
+            }
+        }
+
+        var toMove = d.WhiteToMove ? 0 : 1;
+        if (d.Select == "bar" && d.Bar[toMove] == 0)
+        {
+            throw new FormatException("select=bar needs a coin on the bar of the side to move.");
+        }
+
+        if (d.Select is { } picked && picked != "bar")
+        {
+            var tower = int.Parse(picked, CultureInfo.InvariantCulture);
+            if (counts[tower] == 0 || white[tower] != d.WhiteToMove)
+            {
+                throw new FormatException($"select={tower} needs a coin of the side to move on tower {tower}.");
+            }
+        }
     }
 
     private static bool ReadWord(Description d, string raw)
@@ -184,13 +237,7 @@ public static class PositionSetup
 
     private static void PlaceCoins(Board board, Player player, Description d)
     {
-        for (var tower = 0; tower < 24; tower++)
-        {
-            for (var slot = 0; slot < 15; slot++)
-            {
-                board.boardArray[tower, slot] = board.blank;
-            }
-        }
+        board.ClearBoard();
 
         Array.Clear(player.Container_Of_WC_burnt);
         Array.Clear(player.Container_Of_BC_burnt);
@@ -198,32 +245,14 @@ public static class PositionSetup
         Array.Clear(player.Black_Beardout_coins);
 
         var next = new int[2];
-        SceneObject Take(int side)
-        {
-            var coins = side == 0 ? board.WhiteCoinsContainer : board.BlackCoinsContainer;
-            if (next[side] >= coins.Length)
-            {
-                throw new FormatException($"The position has more than 15 {(side == 0 ? "White" : "Black")} coins.");
-            }
+        SceneObject Take(int side) => (side == 0 ? board.WhiteCoinsContainer : board.BlackCoinsContainer)[next[side]++];
 
-            return coins[next[side]++];
-        }
-
-        var towers = d.Start
-            ? StartingPosition.Towers.Select(t => (White: t.Coins[0][0] == 'W', t.Tower, Count: t.Coins.Length)).Concat(d.Towers)
-            : d.Towers;
-        foreach (var (white, tower, count) in towers)
+        foreach (var (white, tower, count) in d.Towers)
         {
             var side = white ? 0 : 1;
-            var tag = white ? "White_coin" : "Black_coin";
             for (var i = 0; i < count; i++)
             {
                 var slot = board.IndexOfCoinInSelectedTower(tower) + 1;
-                if (slot >= 15 || (slot > 0 && board.boardArray[tower, 0].Tag != tag))
-                {
-                    throw new FormatException($"Tower {tower} cannot take another {(white ? "White" : "Black")} coin.");
-                }
-
                 var coin = Take(side);
                 board.boardArray[tower, slot] = coin;
                 coin.Position = player.All_Possible_Coin_Positions[tower * 15 + slot].Position;
@@ -318,18 +347,12 @@ public static class PositionSetup
         player.SelectedCoin = own[1];
         if (d.Select == "bar")
         {
-            var top = d.WhiteToMove ? player.Num_Of_WC_Burnt : player.Num_Of_BC_Burnt;
-            player.SelectedCoin = bar[top] ?? throw new FormatException("select=bar needs a coin on the bar of the side to move.");
+            player.SelectedCoin = bar[d.WhiteToMove ? player.Num_Of_WC_Burnt : player.Num_Of_BC_Burnt];
         }
         else if (d.Select != null)
         {
             var tower = int.Parse(d.Select, CultureInfo.InvariantCulture);
             var top = board.IndexOfCoinInSelectedTower(tower);
-            if (top < 0 || board.boardArray[tower, 0].Tag != (d.WhiteToMove ? "White_coin" : "Black_coin"))
-            {
-                throw new FormatException($"select={tower} needs a coin of the side to move on tower {tower}.");
-            }
-
             player.SelectedTowerNumber = tower;
             player.Coin_Index = top;
             player.SelectedCoin = board.boardArray[tower, top];

@@ -42,18 +42,25 @@ public class PositionSetupTests
     [InlineData("W25")]
     [InlineData("W3x16")]
     [InlineData("W3x8 W4x8")]
+    [InlineData("W3x8 W4x7 Woff1")]
+    [InlineData("start W0x14")]
     [InlineData("W3 B3")]
     [InlineData("7-2")]
     [InlineData("spent=4")]
     [InlineData("select=5")]
     [InlineData("select=bar")]
     [InlineData("hello")]
-    public void A_description_it_cannot_read_is_refused_with_the_reason(string position)
+    public void A_position_it_cannot_read_or_hold_is_refused_with_the_reason_and_changes_nothing(string position)
     {
         var t = Table.Open();
 
         var error = Assert.Throws<FormatException>(() => t.Set(position));
 
         Assert.False(string.IsNullOrWhiteSpace(error.Message));
+        Assert.NotNull(PositionSetup.Problem(position));
+        foreach (var (tower, coins) in StartingPosition.Towers)
+        {
+            Assert.Equal(coins, t.Tower(tower));
+        }
     }
 }
