@@ -474,6 +474,15 @@ public partial class Board
 
     private SceneObject BearOffMarker(Player player) => greenTowers[IsWhite(player) ? 24 : 25];
 
+    /// <summary>Hides every destination marker, the 24 towers' and the two trays'.</summary>
+    public void HideAllMarkers()
+    {
+        for (var i = 0; i < greenTowers.Length; i++)
+        {
+            greenTowers[i].SetActive(false);
+        }
+    }
+
     private void ShowTowerMarker(int tower)
     {
         if (IsTower(tower))

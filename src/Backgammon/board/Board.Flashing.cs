@@ -120,6 +120,17 @@ public partial class Board
         Wear(boardArray[tower, IndexOfCoinInSelectedTower(tower)], CoinDefaultColor ? (white ? WhiteCoinDefultColor : BlackCoinDefultColor) : flash);
     }
 
+    /// <summary>Gives the 15 coins of White (player 1) or Black their normal look, which ends their flashing.</summary>
+    public void RestoreCoinLook(int playerNumber)
+    {
+        var white = playerNumber == 1;
+        var coins = white ? WhiteCoinsContainer : BlackCoinsContainer;
+        for (var k = 0; k < coins.Length; k++)
+        {
+            Wear(coins[k], white ? WhiteCoinDefultColor : BlackCoinDefultColor);
+        }
+    }
+
     private static void Wear(SceneObject coin, Material material)
     {
         if (coin.GetComponent<MeshRenderer>() is { } renderer)

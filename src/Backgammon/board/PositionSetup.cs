@@ -268,18 +268,31 @@ public static class PositionSetup
             {
                 bar[entry] = Take(side);
                 bar[entry]!.Position = barPlaces[entry].Position;
+                bar[entry]!.Rotation = System.Numerics.Quaternion.Identity;
             }
 
+            var coins = side == 0 ? board.WhiteCoinsContainer : board.BlackCoinsContainer;
+            foreach (var coin in coins)
+            {
+                Draw(coin, true);
+            }
+
+            // A borne-off coin is hidden in the tray; the tray piece of its place is drawn instead.
             var tray = side == 0 ? player.White_beardout_Coin : player.Black_Beardout_coins;
             var trayPlaces = side == 0 ? player.White_Bearout_points : player.Black_Bearout_points;
+            for (var entry = 0; entry < trayPlaces.Length; entry++)
+            {
+                Draw(trayPlaces[entry], entry < d.Off[side]);
+            }
+
             for (var entry = 0; entry < d.Off[side]; entry++)
             {
                 tray[entry] = Take(side);
                 tray[entry]!.Position = trayPlaces[entry].Position;
                 tray[entry]!.Rotation = trayPlaces[entry].Rotation;
+                Draw(tray[entry]!, false);
             }
 
-            var coins = side == 0 ? board.WhiteCoinsContainer : board.BlackCoinsContainer;
             for (var k = next[side]; k < coins.Length; k++)
             {
                 coins[k].Position = player.Trf_XForm.Position;
@@ -290,6 +303,14 @@ public static class PositionSetup
         player.Num_Of_BC_Burnt = Math.Max(0, d.Bar[1] - 1);
         player.W_win = d.Off[0];
         player.B_win = d.Off[1];
+    }
+
+    private static void Draw(SceneObject o, bool drawn)
+    {
+        if (o.GetComponent<MeshRenderer>() is { } renderer)
+        {
+            renderer.Enabled = drawn;
+        }
     }
 
     private static void SetDice(Player player, Description d)

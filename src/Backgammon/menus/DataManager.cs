@@ -13,6 +13,24 @@ public partial class DataManager : Component
     public AudioSource? noMoveSnd;
     public Text? whiteMoveCounterTxt;
     public Text? blackMoveCounterTxt;
+    public AudioSource? coinImpactSnd;
+    public AudioSource? UndoSnd;
+    public AudioSource? evendice_Snd;
+
+    /// <summary>The undo button of the table.</summary>
+    public Button? Undo;
+
+    /// <summary>The message that ends a game; child 0 names White the winner, child 1 Black. It plays "WinnerIs".</summary>
+    public Animator? winnerMsg;
+
+    /// <summary>How fast a moving coin closes on its target, per second: 10, or 15 with fast animations.</summary>
+    public float AlternativeOfTime = 10;
+
+    /// <summary>The same for a coin flying to or from the bar.</summary>
+    public float AlternativeOfTime_burn = 10;
+
+    /// <summary>Touches on the board count only while this is true.</summary>
+    public bool menuIsClose;
 
     /// <summary>Starts a game against the computer.</summary>
     public void single_Player()
@@ -29,5 +47,13 @@ public partial class DataManager : Component
     }
 
     /// <inheritdoc/>
-    protected override void Awake() => DataManagerClass = this;
+    protected override void Awake()
+    {
+        DataManagerClass = this;
+
+        // The rest of the settings' scene start comes with the menus; the table already needs its animation speed
+        // and an open board.
+        AlternativeOfTime = AlternativeOfTime_burn = Prefs.GetInt("fastanim") == 1 ? 15 : 10;
+        menuIsClose = true;
+    }
 }

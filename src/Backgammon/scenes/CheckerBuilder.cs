@@ -22,7 +22,7 @@ internal static class CheckerBuilder
         materials.WhiteCheckerFlash = CheckerMaterial("Player1_checker_flash", look.Checkers, white: true);
         materials.BlackCheckerFlash = CheckerMaterial("Player2_checker_flash", look.Checkers, white: false);
 
-        AddPlaces(scene);
+        AddPlaces(scene, materials);
         AddCheckers(scene, materials);
         AddHelpers(scene);
         return materials;
@@ -31,26 +31,31 @@ internal static class CheckerBuilder
     private static Material CheckerMaterial(string name, CheckerSkin skin, bool white) =>
         SceneKit.Material(name, Color.White, CheckerTextures.Face(skin, white), glossiness: white ? 0.5f : 0.6f);
 
-    private static void AddPlaces(Scene scene)
+    private static void AddPlaces(Scene scene, TableMaterials materials)
     {
         for (var anchor = 0; anchor < TowerCount * SlotsPerTower; anchor++)
         {
             scene.Create($"Point_{anchor}").LocalPosition = AnchorPosition(anchor);
         }
 
-        // Borne-off checkers stand on edge, their faces towards the ends of the tray.
+        // Borne-off checkers stand on edge, their faces towards the ends of the tray. Each tray place holds a
+        // tray piece that is drawn once a checker has been borne off to it.
         var onEdge = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        var mesh = TableMeshes.Checker();
         for (var entry = 0; entry < SlotsPerTower; entry++)
         {
             scene.Create($"WhiteBurnPoint_{entry}").LocalPosition = WhiteBarPlace(entry);
             scene.Create($"BlackBurnPoint_{entry}").LocalPosition = BlackBarPlace(entry);
-            var white = scene.Create($"WhiteBearOutPoint_{entry}");
-            white.LocalPosition = WhiteTrayPlace(entry);
-            white.LocalRotation = onEdge;
-            var black = scene.Create($"BlackBearOutPoint_{entry}");
-            black.LocalPosition = BlackTrayPlace(entry);
-            black.LocalRotation = onEdge;
+            AddTrayPiece(scene, $"WhiteBearOutPoint_{entry}", WhiteTrayPlace(entry), onEdge, mesh, materials.WhiteCheckerBorneOff);
+            AddTrayPiece(scene, $"BlackBearOutPoint_{entry}", BlackTrayPlace(entry), onEdge, mesh, materials.BlackCheckerBorneOff);
         }
+    }
+
+    private static void AddTrayPiece(Scene scene, string name, Vector3 place, Quaternion rotation, Mesh mesh, Material material)
+    {
+        var piece = SceneKit.Visual(scene, name, mesh, place, null, material);
+        piece.LocalRotation = rotation;
+        piece.GetComponent<MeshRenderer>()!.Enabled = false;
     }
 
     private static void AddCheckers(Scene scene, TableMaterials materials)

@@ -22,6 +22,7 @@ internal static class TableWiring
         ConnectPlayer(scene, controller.GetComponent<Player>()!);
         ConnectDice(scene, controller.GetComponent<DiceRoll>()!);
         ConnectMenus(scene, controller.GetComponent<DataManager>()!);
+        scene.Get("UndoButton").GetComponent<Button>()!.AddListener(controller.GetComponent<Player>()!.Undo);
     }
 
     private static void ConnectBoard(Scene scene, Board board, TableMaterials materials)
@@ -70,10 +71,13 @@ internal static class TableWiring
 
     private static void ConnectDice(Scene scene, DiceRoll dice)
     {
+        dice.dice1_rb = scene.Get("Dice_1").GetComponent<RigidBody>();
+        dice.dice2_rb = scene.Get("Dice_2").GetComponent<RigidBody>();
         dice.dice1RemoveDiceAlarm = scene.Get("Dice1RemoveAlarm");
         dice.dice2RemoveDiceAlarm = scene.Get("Dice2RemoveAlarm");
         dice.particleRemoveDice1Alarm = scene.Get("Dice1RemoveAlarm_Sparks").GetComponent<ParticleEffect>();
         dice.particleRemoveDice2Alarm = scene.Get("Dice2RemoveAlarm_Sparks").GetComponent<ParticleEffect>();
+        dice.msgbox = scene.Get("MessageBox").GetComponent<Animator>();
     }
 
     private static void ConnectMenus(Scene scene, DataManager menus)
@@ -82,5 +86,10 @@ internal static class TableWiring
         menus.noMoveSnd = scene.Get("Sound_NoMove").GetComponent<AudioSource>();
         menus.whiteMoveCounterTxt = scene.Get("WhitePipCount").GetComponent<Text>();
         menus.blackMoveCounterTxt = scene.Get("BlackPipCount").GetComponent<Text>();
+        menus.coinImpactSnd = scene.Get("Sound_CoinImpact").GetComponent<AudioSource>();
+        menus.UndoSnd = scene.Get("Sound_Undo").GetComponent<AudioSource>();
+        menus.evendice_Snd = scene.Get("Sound_EvenDice").GetComponent<AudioSource>();
+        menus.Undo = scene.Get("UndoButton").GetComponent<Button>();
+        menus.winnerMsg = scene.Get("WinnerMsg").GetComponent<Animator>();
     }
 }

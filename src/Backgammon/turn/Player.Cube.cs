@@ -31,6 +31,11 @@ public partial class Player
         }
     }
 
+    /// <summary>A touch on the cube offers a double. The offer is not built yet, so the touch does nothing.</summary>
+    public void OfferDouble_btn()
+    {
+    }
+
     /// <summary>Puts the cube in the layer touch rays find, or in the one they pass through; only while the cube is in play.</summary>
     private void SetCubeTouchable(bool touchable, bool cubeInPlay)
     {

@@ -6,6 +6,30 @@ public partial class Player
     /// <inheritdoc/>
     protected override void Update()
     {
+        ObjectDetector();
+        if ((Tower_obj != null && Tower_obj.Tag == "Tower") || xcoin_point != Trf_XForm || Black_Bot)
+        {
+            if (Prefs.GetInt("MoveMode") != 0)
+            {
+                Slerp_XCoins();
+            }
+            else
+            {
+                lerp_XCoins();
+            }
+        }
+
+        if (burn_event || Undo_BurntCoin || Regular_Undo_BurntCoin)
+        {
+            lerp_XCoins_burn(Who);
+        }
+
+        var bearOffTouched = Tower_obj != null && Tower_obj.Tag is "W_win_tower" or "B_win_tower";
+        if ((Undo_Bearout || bearOffTouched || Black_Bot) && xcoin_bear_out != Trf_XForm_BearOut)
+        {
+            lerp_XCoins_bearout(Who);
+        }
+
         FlashMovableCoins();
         if (WhiteBearOut || (BlackBearOut && !Black_Bot))
         {

@@ -77,7 +77,7 @@ public class TableWidgetsTests
     }
 
     [Fact]
-    public void The_message_box_waits_closed_with_the_roll_message_first_and_its_close_button_second()
+    public void The_message_box_waits_closed_with_the_first_game_note_first_its_close_button_second_and_the_roll_message_third()
     {
         var box = Table().Get("MessageBox");
 
@@ -85,14 +85,15 @@ public class TableWidgetsTests
         var animator = box.GetComponent<Animator>()!;
         Assert.True(animator.HasState("PopUp_note"));
         Assert.True(animator.HasState("PopUp_note_close"));
-        Assert.Equal("RollDice_msg", box.GetChild(0).Name);
-        Assert.Equal("Roll the dice: the higher die starts", box.GetChild(0).GetComponent<Text>()!.Content);
+        Assert.Equal("FirstGame_note", box.GetChild(0).Name);
+        Assert.False(box.GetChild(0).ActiveSelf);
+        Assert.NotNull(box.GetChild(0).GetComponent<FadingGroup>());
         Assert.Equal("MsgClose", box.GetChild(1).Name);
         Assert.NotNull(box.GetChild(1).GetComponent<Button>());
         Assert.True(box.GetChild(1).GetComponent<Animator>()!.HasState("close_msg_btn"));
-        Assert.Equal(4, box.Children.Count);
-        Assert.False(box.GetChild(2).ActiveSelf);
-        Assert.False(box.GetChild(3).ActiveSelf);
+        Assert.Equal("RollDice_msg", box.GetChild(2).Name);
+        Assert.Equal("Roll the dice: the higher die starts", box.GetChild(2).GetComponent<Text>()!.Content);
+        Assert.Equal(3, box.Children.Count);
     }
 
     [Theory]

@@ -4,8 +4,8 @@ using Backgammon.Platform;
 namespace Backgammon;
 
 /// <summary>
-/// The messages of the table: the message box that asks for the opening roll (with its close button and two
-/// first-game hints), the pop-up that tells who starts, the start button and the labels by the display dice.
+/// The messages of the table: the message box that asks for the opening roll (with its close button and the
+/// first-game note), the pop-up that tells who starts, the start button, the no-move banner, the winner message and the labels by the display dice.
 /// </summary>
 internal static class MessageWidgetsBuilder
 {
@@ -16,10 +16,15 @@ internal static class MessageWidgetsBuilder
         AddResultPopUp(scene, canvas);
         AddStartButton(scene, canvas);
         AddNoMoveBanner(scene, canvas);
+        AddWinnerMessage(scene, canvas);
         AddDiceLabel(scene, canvas, "P1_DiceText", "White", -124f);
         AddDiceLabel(scene, canvas, "P2_DiceText", "Black", 124f);
     }
 
+    /// <summary>
+    /// The message box: child 0 is the first-game note, child 1 the close button, child 2 the request to roll.
+    /// The note is shown in place of the request once the first turn on this machine begins.
+    /// </summary>
     private static void AddMessageBox(Scene scene, SceneObject canvas)
     {
         var box = Widgets.Rect(scene, "MessageBox", canvas, Widgets.Middle, new Vector2(0, -40), new Vector2(560, 150));
@@ -27,8 +32,10 @@ internal static class MessageWidgetsBuilder
         Widgets.PopStates(box, "PopUp_note", "PopUp_note_close");
         box.LocalScale = Vector3.Zero;
 
-        var roll = Widgets.Rect(scene, "RollDice_msg", box, Widgets.Middle, new Vector2(0, -8), new Vector2(500, 90));
-        Widgets.Label(roll, "Roll the dice: the higher die starts", 30f, bold: true);
+        var note = Widgets.Rect(scene, "FirstGame_note", box, Widgets.Middle, new Vector2(0, 6), new Vector2(500, 110));
+        note.AddComponent<FadingGroup>();
+        Widgets.Label(note, "Touch a glowing checker to see where it can go,\nthen touch a green point to move it there.", 24f);
+        note.SetActive(false);
 
         var close = Widgets.Button(scene, "MsgClose", box, Widgets.TopRight, new Vector2(-10, 10), new Vector2(34, 34), "×", brass: false, fontSize: 24f);
         close.Owner.AddComponent<Animator>().AddState(new AnimationState
@@ -36,15 +43,8 @@ internal static class MessageWidgetsBuilder
             Name = "close_msg_btn", Duration = 0.4f, Easing = Easing.BackOut, ScaleFrom = new Vector3(0.4f), ScaleTo = Vector3.One,
         });
 
-        AddHint(scene, box, "Hint_Select", "Touch one of your checkers to see where it can go.");
-        AddHint(scene, box, "Hint_Move", "Touch a glowing point to move the checker there.");
-    }
-
-    private static void AddHint(Scene scene, SceneObject box, string name, string text)
-    {
-        var hint = Widgets.Rect(scene, name, box, Widgets.Middle, new Vector2(0, 30), new Vector2(500, 60));
-        Widgets.Label(hint, text, 22f, UiStyle.Muted);
-        hint.SetActive(false);
+        var roll = Widgets.Rect(scene, "RollDice_msg", box, Widgets.Middle, new Vector2(0, -8), new Vector2(500, 90));
+        Widgets.Label(roll, "Roll the dice: the higher die starts", 30f, bold: true);
     }
 
     private static void AddResultPopUp(Scene scene, SceneObject canvas)
@@ -88,6 +88,27 @@ internal static class MessageWidgetsBuilder
             OpacityFrom = 1f, OpacityTo = 0f, HideAtEnd = true,
         });
         banner.SetActive(false);
+    }
+
+    /// <summary>The message that ends a game: child 0 names White the winner, child 1 Black; it pops up and stays.</summary>
+    private static void AddWinnerMessage(Scene scene, SceneObject canvas)
+    {
+        var message = Widgets.Rect(scene, "WinnerMsg", canvas, Widgets.Middle, new Vector2(0, -60), new Vector2(520, 130));
+        Widgets.Panel(message).BlocksPointer = true;
+        message.AddComponent<Animator>().AddState(new AnimationState
+        {
+            Name = "WinnerIs", Duration = 0.6f, Easing = Easing.BackOut, ScaleFrom = Vector3.Zero, ScaleTo = Vector3.One, ShowAtStart = true,
+        });
+        message.LocalScale = Vector3.Zero;
+        AddWinner(scene, message, "WhiteWins", "White wins the game");
+        AddWinner(scene, message, "BlackWins", "Black wins the game");
+    }
+
+    private static void AddWinner(Scene scene, SceneObject message, string name, string text)
+    {
+        var winner = Widgets.Fill(scene, name, message);
+        Widgets.Label(winner, text, 40f, UiStyle.Gilt, bold: true);
+        winner.SetActive(false);
     }
 
     private static void AddDiceLabel(Scene scene, SceneObject canvas, string name, string text, float x)

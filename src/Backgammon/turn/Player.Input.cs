@@ -1,0 +1,223 @@
+using System.Collections;
+using System.Numerics;
+using Backgammon.Platform;
+
+namespace Backgammon;
+
+/// <summary>A touch on the board: picking up a coin, choosing its destination, and which coins can be touched.</summary>
+public partial class Player
+{
+    /// <summary>The selected coin is drawn over the other coins of its tower.</summary>
+    private const int SelectedCoinRenderOrder = 3000;
+
+    /// <summary>The gap between the top of the selected coin and the foot of its count label.</summary>
+    private const float CountLabelGap = 0.03f;
+
+    /// <summary>Handles the touch of this frame, if there is one and the menus are closed.</summary>
+    public void ObjectDetector()
+    {
+        if (!Input.PrimaryPressed || DataManager.DataManagerClass is not { menuIsClose: true })
+        {
+            return;
+        }
+
+        if (!Picker.TouchRaycast(Scene, Input.PointerPosition, Services.Screen.Size, out var hit))
+        {
+            return;
+        }
+
+        Selected_obj = hit.Object;
+        UndoAction = false;
+        var tag = Selected_obj.Tag;
+        if (tag is "White_coin" or "Black_coin")
+        {
+            PickUpCoin(Selected_obj);
+        }
+
+        if (tag is "Tower" or "W_win_tower" or "B_win_tower")
+        {
+            ChooseDestination(Selected_obj);
+        }
+
+        if (tag == "Double_cube")
+        {
+            OfferDouble_btn();
+        }
+    }
+
+    /// <summary>A coin of the side to move was touched: select its tower's top coin and show where it can go.</summary>
+    private void PickUpCoin(SceneObject touched)
+    {
+        var board = Board.BoardClass!;
+        board.CoinDefaultColor = true;
+        Array.Fill(Bearout_Delivery_Tower, 0);
+        Array.Fill(SwitchBearOutTwr, true);
+
+        // A coin on the bar is in no tower: the selection stays as it was.
+        for (var tower = 0; tower < 24; tower++)
+        {
+            for (var slot = 0; slot < 15; slot++)
+            {
+                if (board.boardArray[tower, slot] == touched)
+                {
+                    SelectedCoin = touched;
+                    SelectedTowerNumber = tower;
+                }
+            }
+        }
+
+        ShowIndexOfSelectedTower();
+        board.HideAllMarkers();
+        BearOutPossible(Who);
+        board.FindLegalTowers();
+        board.ShowLegalTowers();
+        if (Prefs.GetInt("automove") == 1 && !DisconnectAutoMove)
+        {
+            StartSequence(AutoMoveCoins());
+        }
+
+        xcoin_point = Trf_XForm;
+        Clock.TimeScale = 1;
+    }
+
+    /// <summary>A shown destination marker was touched: book the dice and start the move or the bear-off.</summary>
+    private void ChooseDestination(SceneObject marker)
+    {
+        var board = Board.BoardClass!;
+        board.CoinDefaultColor = true;
+        Tower_obj = marker;
+        board.RestoreCoinLook(player_number);
+        UnTouchable_The_Coins();
+
+        var tower = Array.IndexOf(board.greenTowers, marker, 0, 24);
+        if (tower >= 0)
+        {
+            xcoin_point = SelectedCoin ?? Trf_XForm;
+            board.Coin_step_by_step = false;
+            board.coin_auto_step = false;
+            DeliveryTower = tower;
+            Tower_Number = tower;
+        }
+
+        Coin_index_label.Text = "";
+        board.HideAllMarkers();
+        Calculate_Dice_check();
+        MoveCounter_167();
+        if (marker.Tag is "W_win_tower" or "B_win_tower")
+        {
+            StartSequence(Transfer_BearOutCoin());
+        }
+        else if (marker.Tag == "Tower")
+        {
+            StartSequence(Transfer_Coin_To_DeliveryTower());
+        }
+
+        Invoke(nameof(invoke_FindLegalTowers), even_dice ? 2f : 1f);
+    }
+
+    /// <summary>
+    /// Selects the top coin of the selected tower and shows how many coins stand there; while the side has coins on
+    /// the bar, any touch of its coins selects its top bar coin instead.
+    /// </summary>
+    public void ShowIndexOfSelectedTower()
+    {
+        var board = Board.BoardClass!;
+        var undoingEntry = UndoAction && UndoMode.Count > 0 && UndoMode[^1] == "burn";
+        if (board.NumberOfBurntCoins(Who) == 0 || undoingEntry)
+        {
+            SelectTopCoin(board);
+        }
+        else if (Selected_obj?.Tag == "White_coin")
+        {
+            SelectedCoin = TopBarCoin(Container_Of_WC_burnt, Num_Of_WC_Burnt) ?? SelectedCoin;
+        }
+        else if (Selected_obj?.Tag == "Black_coin")
+        {
+            SelectedCoin = TopBarCoin(Container_Of_BC_burnt, Num_Of_BC_Burnt) ?? SelectedCoin;
+        }
+
+        Coin_index_label.Color = player_number == 1 || Prefs.GetInt("skins") == 3 ? Color.White : Color.Black;
+    }
+
+    private void SelectTopCoin(Board board)
+    {
+        // An empty tower has no top coin to select, and a full one has no free slot to count to: nothing changes.
+        if (SelectedTowerNumber < 0 || SelectedTowerNumber > 23)
+        {
+            return;
+        }
+
+        var free = -1;
+        for (var slot = 0; slot < 15; slot++)
+        {
+            if (board.boardArray[SelectedTowerNumber, slot] == board.blank)
+            {
+                free = slot;
+                break;
+            }
+        }
+
+        if (free <= 0)
+        {
+            return;
+        }
+
+        Coin_Index = free - 1;
+        var top = board.boardArray[SelectedTowerNumber, Coin_Index];
+        SelectedCoin = top;
+        Coin_index_label.Text = UndoAction ? "" : free.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Coin_index_label.Owner.Position = top.Position + new Vector3(0, TableGeometry.CheckerThickness / 2 + CountLabelGap + Coin_index_label.Size / 2, 0);
+        if (top.GetComponent<MeshRenderer>() is { Material: { } material })
+        {
+            material.RenderOrder = SelectedCoinRenderOrder;
+        }
+
+        Checker_shadow.SetParent(top);
+        Checker_shadow.LocalPosition = Vector3.Zero;
+        Checker_shadow.SetActive(true);
+    }
+
+    private static SceneObject? TopBarCoin(SceneObject?[] bar, int top) => top >= 0 && top < bar.Length ? bar[top] : null;
+
+    /// <summary>Refreshes the bar and bear-off flags of the side to move and surveys its moves; called a moment after each move.</summary>
+    public void invoke_FindLegalTowers()
+    {
+        var board = Board.BoardClass!;
+        if (board.NumberOfBurntCoins(Who) == 0)
+        {
+            playerHasBurntCoin = false;
+        }
+
+        BearOutPossible(Who);
+        board.FindLegalTowers();
+    }
+
+    /// <summary>One second after a move, the side to move may touch its coins again (Black only when a person plays it).</summary>
+    public IEnumerator Touchable_The_Coins()
+    {
+        yield return Wait.RealSeconds(1f);
+        var board = Board.BoardClass!;
+        for (var k = 0; k < 15; k++)
+        {
+            if (player_number == 1)
+            {
+                board.WhiteCoinsContainer[k].SetTouchable(true);
+            }
+            else if (player_number == 2 && !Black_Bot)
+            {
+                board.BlackCoinsContainer[k].SetTouchable(true);
+            }
+        }
+    }
+
+    /// <summary>No coin of either side can be touched.</summary>
+    public void UnTouchable_The_Coins()
+    {
+        var board = Board.BoardClass!;
+        for (var k = 0; k < 15; k++)
+        {
+            board.WhiteCoinsContainer[k].SetTouchable(false);
+            board.BlackCoinsContainer[k].SetTouchable(false);
+        }
+    }
+}

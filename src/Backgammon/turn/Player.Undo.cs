@@ -1,0 +1,302 @@
+using System.Collections;
+using Backgammon.Platform;
+
+namespace Backgammon;
+
+/// <summary>Taking back the legs of the current turn one at a time, from the undo journal.</summary>
+public partial class Player
+{
+    /// <summary>The undo button: plays the last leg of the journal backwards.</summary>
+    public void Undo()
+    {
+        var board = Board.BoardClass!;
+        var dice = DiceRoll.DiceRollClass;
+        xcoin_point = Trf_XForm;
+        xcoin_bear_out = Trf_XForm_BearOut;
+        xcoin_burn = Trf_XForm_burn;
+        board.CoinDefaultColor = true;
+        DontRunRegualrBurn = false;
+        pauseTime = 0;
+        SetCubeTouchable(false, Prefs.GetInt("dblcube") == 1);
+        removeDice = false;
+        UnTouchable_The_Coins();
+        dice?.particleRemoveDice1Alarm?.Stop();
+        dice?.particleRemoveDice2Alarm?.Stop();
+
+        if (UndoMode.Count > 0)
+        {
+            UndoAction = true;
+            switch (UndoMode[^1])
+            {
+                case "regular":
+                    UndoRegularLeg(board);
+                    break;
+                case "burn":
+                    StartSequence(UndoBurn());
+                    break;
+                case "bearout":
+                    StartSequence(UndoBearOut());
+                    break;
+            }
+
+            UndoMode.RemoveAt(UndoMode.Count - 1);
+        }
+
+        if (Prefs.GetInt("undobtn") == 1)
+        {
+            SetUndoButtonShown(false);
+        }
+
+        DataManager.DataManagerClass?.UndoSnd?.Play();
+    }
+
+    /// <summary>A leg between two towers runs backwards as an ordinary move, and a coin it hit comes back.</summary>
+    private void UndoRegularLeg(Board board)
+    {
+        // The journal of a leg is its start and its end; without both there is no leg to take back.
+        if (RListSelectedTower.Count == 0 || RListDeliverTower.Count == 0)
+        {
+            return;
+        }
+
+        var start = RListSelectedTower[^1];
+        var end = RListDeliverTower[^1];
+
+        // A journal that no longer matches the board (an entry taken back before the leg that followed it) names a
+        // tower without a coin of the side; moving "its" coin would put a coin on the board twice.
+        if (!TopCoinIsOwn(end))
+        {
+            RListSelectedTower.RemoveAt(RListSelectedTower.Count - 1);
+            RListDeliverTower.RemoveAt(RListDeliverTower.Count - 1);
+            return;
+        }
+
+        Array.Fill(Coin_Legal_Tower, -1);
+        Coin_Legal_Tower[0] = start;
+        DeliveryTower = Tower_Number = start;
+        SelectedTowerNumber = board.Best_Tower_To_deliver_Coin = end;
+        ShowIndexOfSelectedTower();
+        Final_Position_OF_Coin = Coin_Index + Tower_Number * 15;
+        xcoin_point = SelectedCoin ?? Trf_XForm;
+        Calculate_Dice_check();
+        StartSequence(Transfer_Coin_To_DeliveryTower());
+        MoveCounter_167();
+
+        if (RListBurnTower.Count > 0 && RListBeardOutTower.Count > 0)
+        {
+            var lastHit = RListBurnTower[^1];
+            DontRunRegualrBurn = lastHit == RListBeardOutTower[^1] || RListSelectedTower.Contains(lastHit);
+        }
+
+        if (!DontRunRegualrBurn && HitCoinReturns())
+        {
+            StartSequence(Regular_UndoBurn());
+        }
+
+        RListSelectedTower.RemoveAt(RListSelectedTower.Count - 1);
+        RListDeliverTower.RemoveAt(RListDeliverTower.Count - 1);
+    }
+
+    /// <summary>
+    /// The coin hit last comes back when the leg being taken back ended on the tower of that hit and no coin of the
+    /// side to move stands there now.
+    /// </summary>
+    private bool HitCoinReturns()
+    {
+        if (RListBurnTower.Count == 0 || RListDeliverTower.Count == 0)
+        {
+            return false;
+        }
+
+        var board = Board.BoardClass!;
+        var tower = RListBurnTower[^1];
+        var ownTag = player_number == 1 ? "White_coin" : "Black_coin";
+        return board.boardArray[tower, 0].Tag != ownTag && RListDeliverTower[^1] == tower;
+    }
+
+    /// <summary>Whether the top coin of <paramref name="tower"/> belongs to the side to move.</summary>
+    private bool TopCoinIsOwn(int tower)
+    {
+        var board = Board.BoardClass!;
+        var top = board.IndexOfCoinInSelectedTower(tower);
+        return top >= 0 && board.boardArray[tower, top].Tag == (player_number == 1 ? "White_coin" : "Black_coin");
+    }
+
+    /// <summary>A leg that brought a coin in from the bar: the coin goes back onto the bar.</summary>
+    public IEnumerator UndoBurn()
+    {
+        var board = Board.BoardClass!;
+        if (RListDeliverTower.Count == 0)
+        {
+            yield break;
+        }
+
+        SelectedTowerNumber = RListDeliverTower[^1];
+
+        // As for a leg between towers: with no coin of the side on that tower there is no coin to send back.
+        if (!TopCoinIsOwn(SelectedTowerNumber))
+        {
+            RListDeliverTower.RemoveAt(RListDeliverTower.Count - 1);
+            yield break;
+        }
+
+        Calculate_Dice_check();
+        ShowIndexOfSelectedTower();
+        var coin = SelectedCoin!;
+        xcoin_burn = coin;
+        Update_board(true, coin);
+        playerHasBurntCoin = true;
+        Undo_BurntCoin = true;
+        MoveCounter_167();
+
+        var bar = player_number == 1 ? Container_Of_WC_burnt : Container_Of_BC_burnt;
+        var entry = Array.IndexOf(bar, null);
+        bar[entry] = coin;
+        if (player_number == 1)
+        {
+            Num_Of_WC_Burnt = entry;
+        }
+        else
+        {
+            Num_Of_BC_Burnt = entry;
+        }
+
+        board.FindLegalTowers();
+        StartSequence(Touchable_The_Coins());
+
+        yield return Wait.RealSeconds(0.5f);
+        Undo_BurntCoin = false;
+        xcoin_burn = Trf_XForm_burn;
+        if (HitCoinReturns())
+        {
+            StartSequence(Regular_UndoBurn());
+        }
+
+        RListDeliverTower.RemoveAt(RListDeliverTower.Count - 1);
+        Invoke(nameof(Show_undo_btn), 0.5f);
+    }
+
+    /// <summary>The opposing coin hit on the leg just taken back returns from its bar to its tower.</summary>
+    public IEnumerator Regular_UndoBurn()
+    {
+        yield return Wait.RealSeconds(0.6f);
+        var board = Board.BoardClass!;
+        xcoin_point = Trf_XForm;
+        xcoin_burn = Trf_XForm_burn;
+        if (RListBurnTower.Count == 0)
+        {
+            yield break;
+        }
+
+        var tower = RListBurnTower[^1];
+        var white = player_number != 1;
+        var bar = white ? Container_Of_WC_burnt : Container_Of_BC_burnt;
+        var top = white ? Num_Of_WC_Burnt : Num_Of_BC_Burnt;
+        if (top < 0 || top >= bar.Length || bar[top] is not { } coin)
+        {
+            yield break;
+        }
+
+        xcoin_burn = coin;
+        Final_Position_OF_Coin = tower * 15 + board.IndexOfCoinInSelectedTower(tower) + 1;
+        SelectedCoin = coin;
+        Update_TargetTower(tower);
+        var newTop = LeaveBar(bar, top);
+        if (white)
+        {
+            Num_Of_WC_Burnt = newTop;
+            white_coin_move_counter -= tower + 1;
+        }
+        else
+        {
+            Num_Of_BC_Burnt = newTop;
+            black_coin_move_counter -= 24 - tower;
+        }
+
+        ShowPipCount(white);
+        Regular_Undo_BurntCoin = true;
+        RListBurnTower.RemoveAt(RListBurnTower.Count - 1);
+
+        yield return Wait.RealSeconds(0.5f);
+        Regular_Undo_BurntCoin = false;
+        xcoin_burn = Trf_XForm_burn;
+    }
+
+    /// <summary>A borne-off coin comes back from the tray to the tower it left from.</summary>
+    public IEnumerator UndoBearOut()
+    {
+        var board = Board.BoardClass!;
+        if (RListBeardOutTower.Count == 0)
+        {
+            yield break;
+        }
+
+        Undo_Bearout = true;
+        xcoin_point = Trf_XForm;
+        var tower = RListBeardOutTower[^1];
+        Final_Position_OF_Coin = tower * 15 + board.IndexOfCoinInSelectedTower(tower) + 1;
+        SelectedTowerNumber = tower;
+        Calculate_Dice_check();
+        MoveCounter_167();
+
+        var white = player_number == 1;
+        var tray = white ? White_beardout_Coin : Black_Beardout_coins;
+        var pieces = white ? White_Bearout_points : Black_Bearout_points;
+        var count = white ? W_win : B_win;
+
+        // The tray count rises only once the coin has reached the tray; until then there is no coin to bring back.
+        if (count > 0 && tray[count - 1] is { } coin)
+        {
+            SelectedCoin = coin;
+            coin.SetTouchable(true);
+            if (coin.GetComponent<MeshRenderer>() is { } renderer)
+            {
+                renderer.Enabled = true;
+            }
+
+            xcoin_bear_out = coin;
+            Update_TargetTower(tower);
+            count--;
+            if (Place(pieces, count)?.GetComponent<MeshRenderer>() is { } piece)
+            {
+                piece.Enabled = false;
+            }
+
+            tray[count] = null;
+            if (white)
+            {
+                W_win = count;
+            }
+            else
+            {
+                B_win = count;
+            }
+        }
+
+        RListBeardOutTower.RemoveAt(RListBeardOutTower.Count - 1);
+        StartSequence(Touchable_The_Coins());
+        yield return Wait.RealSeconds(0.5f);
+        Undo_Bearout = false;
+        xcoin_bear_out = Trf_XForm_BearOut;
+        Invoke(nameof(Show_undo_btn), 0.5f);
+    }
+
+    /// <summary>Shows the undo button while the turn has legs to take back; it also ends the flashing of the side's coins.</summary>
+    public void Show_undo_btn()
+    {
+        if (!makebuttons_Deactivate && Prefs.GetInt("undobtn") == 1 && UndoMode.Count > 0)
+        {
+            if (player_number == 1)
+            {
+                var whiteDone = even_dice ? DiceCheck[3] : DiceCheck[2] || (DiceCheck[0] && DiceCheck[1]);
+                SetUndoButtonShown(!(Black_Bot && whiteDone));
+            }
+            else if (player_number == 2)
+            {
+                SetUndoButtonShown(true);
+            }
+        }
+
+        Board.BoardClass!.RestoreCoinLook(player_number);
+    }
+}
