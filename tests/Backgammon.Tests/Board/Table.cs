@@ -63,6 +63,171 @@ internal sealed class Table
         return table;
     }
 
+    /// <summary>
+    /// Opens the table for a turn of two people (unless <paramref name="settings"/> says otherwise) after the first
+    /// turn on the machine, sets up <paramref name="position"/> with its dice and prepares the turn as the reading of
+    /// the dice does (<see cref="Player.SwitchPlayer"/>).
+    /// </summary>
+    public static Table OpenTurn(string position, string settings = "")
+    {
+        var table = Open(position, "Amateur=1 mode=2 " + settings);
+        table.Player.StartSequence(table.Player.SwitchPlayer());
+        table.Host.RunFrames(1);
+        return table;
+    }
+
+    /// <summary>Starts the turn of the side to move with these dice, as the reading of the dice does.</summary>
+    public void StartTurn(int die1, int die2)
+    {
+        Player.Dice_number[0] = die1;
+        Player.Dice_number[1] = die2;
+        Player.even_dice = die1 == die2;
+        Player.opposite_dice = die1 != die2;
+        Player.StartSequence(Player.SwitchPlayer());
+        Host.RunFrames(1);
+    }
+
+    /// <summary>
+    /// Hands the turn to the other side as taking the dice away will, without throwing: the turn's dice, journal and
+    /// flags are cleared and the side that moved can no longer touch its coins. Follow with <see cref="StartTurn"/>.
+    /// </summary>
+    public void PassTurn()
+    {
+        var p = Player;
+        p.removeDice = false;
+        Menus.Undo!.Owner.SetActive(false);
+        Board.Coin_step_by_step = Board.coin_auto_step = false;
+        Array.Clear(p.Dice_number);
+        p.player_number = p.player_number == 1 ? 2 : 1;
+        p.doubleCube.Layer = TableGeometry.UntouchableLayer;
+        p.RListDeliverTower.Clear();
+        p.RListSelectedTower.Clear();
+        p.RListBurnTower.Clear();
+        p.RListBeardOutTower.Clear();
+        p.UndoMode.Clear();
+        p.even_dice = p.opposite_dice = false;
+        Board.CoinDefaultColor = false;
+        p.playerHasBurntCoin = false;
+        p.diceChecker = 0;
+        Array.Clear(p.DiceCheck);
+        if (p.Container_Of_BC_burnt[0] == null)
+        {
+            p.Num_Of_BC_Burnt = 0;
+        }
+
+        if (p.Container_Of_WC_burnt[0] == null)
+        {
+            p.Num_Of_WC_Burnt = 0;
+        }
+
+        Board.Count_WC = 0;
+        p.pauseTime = 0;
+        DiceRoll.dice1RemoveDiceAlarm!.SetActive(false);
+        DiceRoll.dice2RemoveDiceAlarm!.SetActive(false);
+        Array.Clear(Board.evenDiceCoinIndex);
+        Board.Free_All_legal_Towers = false;
+        p.xcoin_point = p.Trf_XForm;
+        p.xcoin_burn = p.Trf_XForm_burn;
+        p.xcoin_bear_out = p.Trf_XForm_BearOut;
+        p.WhiteBearOut = p.BlackBearOut = false;
+        foreach (var coin in p.player_number == 1 ? Board.BlackCoinsContainer : Board.WhiteCoinsContainer)
+        {
+            coin.SetTouchable(false);
+        }
+    }
+
+    /// <summary>
+    /// Checks what must hold after every move: each side's 15 coins are exactly once on the board, the bar or the
+    /// tray (or as many as the position put in play); no tower mixes colours; every tower's coins fill its lowest
+    /// slots; the pip counts are the position's. Returns the faults found, empty when there are none.
+    /// </summary>
+    public List<string> Faults(int whiteInPlay = 15, int blackInPlay = 15)
+    {
+        var faults = new List<string>();
+        var p = Player;
+        var seen = new Dictionary<SceneObject, string>();
+        void Count(SceneObject coin, string where)
+        {
+            if (!seen.TryAdd(coin, where))
+            {
+                faults.Add($"{coin.Name} is both {seen[coin]} and {where}");
+            }
+        }
+
+        var pips = new int[2];
+        for (var tower = 0; tower < 24; tower++)
+        {
+            var tag = Board.boardArray[tower, 0].Tag;
+            for (var slot = 0; slot < 15; slot++)
+            {
+                var cell = Board.boardArray[tower, slot];
+                if (cell == Board.blank)
+                {
+                    continue;
+                }
+
+                if (slot > 0 && Board.boardArray[tower, slot - 1] == Board.blank)
+                {
+                    faults.Add($"tower {tower} has a gap below slot {slot}");
+                }
+
+                if (cell.Tag != tag)
+                {
+                    faults.Add($"tower {tower} mixes colours");
+                }
+
+                Count(cell, $"on tower {tower}");
+                if (cell.Tag == "White_coin")
+                {
+                    pips[0] += 24 - tower;
+                }
+                else
+                {
+                    pips[1] += tower + 1;
+                }
+            }
+        }
+
+        foreach (var (bar, tray, side, borneOff) in new[]
+                 {
+                     (p.Container_Of_WC_burnt, p.White_beardout_Coin, 0, p.W_win),
+                     (p.Container_Of_BC_burnt, p.Black_Beardout_coins, 1, p.B_win),
+                 })
+        {
+            foreach (var coin in bar.OfType<SceneObject>())
+            {
+                Count(coin, "on the bar");
+                pips[side] += 25;
+            }
+
+            foreach (var coin in tray.OfType<SceneObject>())
+            {
+                Count(coin, "in the tray");
+            }
+
+            if (tray.Count(c => c != null) != borneOff)
+            {
+                faults.Add($"{(side == 0 ? "White" : "Black")} has {tray.Count(c => c != null)} coins in the tray but counts {borneOff} borne off");
+            }
+        }
+
+        foreach (var (coins, side, inPlay) in new[] { (Board.WhiteCoinsContainer, "White", whiteInPlay), (Board.BlackCoinsContainer, "Black", blackInPlay) })
+        {
+            var found = coins.Count(seen.ContainsKey);
+            if (found != inPlay)
+            {
+                faults.Add($"{found} {side} coins are in the game, not {inPlay}");
+            }
+        }
+
+        if (pips[0] != p.white_coin_move_counter || pips[1] != p.black_coin_move_counter)
+        {
+            faults.Add($"pip counts {p.white_coin_move_counter}/{p.black_coin_move_counter}, position {pips[0]}/{pips[1]}");
+        }
+
+        return faults;
+    }
+
     /// <summary>Sets up a position described as <see cref="PositionSetup"/> reads it.</summary>
     public void Set(string position) => PositionSetup.Apply(Scene, position);
 
