@@ -8,7 +8,8 @@ public static class TablePreview
 {
     /// <summary>
     /// Sets up <paramref name="description"/> (see <see cref="PositionSetup"/>), shows the pip counts and the dice, and
-    /// runs the survey, so that the coins that can move flash; with a picked-up coin its destinations are shown instead.
+    /// prepares the turn of the side to move, so that the coins that can move flash and can be played; with a
+    /// picked-up coin its destinations are shown instead.
     /// </summary>
     public static void Show(Scene scene, string description)
     {
@@ -24,8 +25,22 @@ public static class TablePreview
         ShowDiceIcons(scene, player);
 
         board.CoinDefaultColor = false;
-        player.BearOutPossible(player.Who);
-        board.FindLegalTowers();
+        if (player.even_dice || player.opposite_dice)
+        {
+            // With dice the turn is prepared as after a throw, so the position can be played on from here.
+            var (coin, tower, slot) = (player.SelectedCoin, player.SelectedTowerNumber, player.Coin_Index);
+            player.StartSequence(player.SwitchPlayer());
+            if (pickedUp)
+            {
+                (player.SelectedCoin, player.SelectedTowerNumber, player.Coin_Index) = (coin, tower, slot);
+            }
+        }
+        else
+        {
+            player.BearOutPossible(player.Who);
+            board.FindLegalTowers();
+        }
+
         if (pickedUp)
         {
             // A touched coin stops the flashing and lights its destinations.

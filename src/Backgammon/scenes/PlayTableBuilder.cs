@@ -31,6 +31,7 @@ public static class PlayTableBuilder
         controller.AddComponent<DiceRoll>();
         controller.AddComponent<show_time_of_dice>();
         controller.AddComponent<DataManager>();
+        controller.AddComponent<KeyShortcuts>();
         TableWiring.Connect(scene, controller, materials);
     }
 }

@@ -5,9 +5,9 @@ namespace Backgammon.Tests.BoardTests;
 public class TablePreviewTests
 {
     [Fact]
-    public void A_previewed_turn_shows_pips_and_dice_and_lets_the_movable_coins_flash()
+    public void A_previewed_turn_shows_pips_and_dice_and_lets_the_movable_coins_flash_and_be_played()
     {
-        var t = Table.Open();
+        var t = Table.Open(settings: "Amateur=1");
 
         TablePreview.Show(t.Scene, "W0x2 W11x13 B1x15 3-3 spent=0,1 white");
 
@@ -18,6 +18,8 @@ public class TablePreviewTests
         Assert.All(Enumerable.Range(0, 4), use => Assert.True(t.Scene.Get($"Icon_{use}_3").ActiveSelf));
         Assert.Equal([0.3f, 0.3f, 1f, 1f], Enumerable.Range(1, 4).Select(k => t.Scene.Get("D" + k).GetComponent<FadingGroup>()!.Alpha));
         Assert.Empty(t.ShownMarkers());
+        Assert.All(t.Board.WhiteCoinsContainer, coin => Assert.True(coin.IsTouchable()));
+        Assert.All(t.Board.BlackCoinsContainer, coin => Assert.False(coin.IsTouchable()));
     }
 
     [Fact]

@@ -1,0 +1,32 @@
+using Backgammon.Platform;
+using Backgammon.Tests.BoardTests;
+
+namespace Backgammon.Tests.Menus;
+
+public class KeyShortcutsTests
+{
+    /// <summary>A two-person turn in which White has just moved 0 → 2 with the 2 and the undo button has come up.</summary>
+    private static Table AfterOneMove()
+    {
+        var t = Table.OpenTurn("W0x2 B12x5 5-2 white");
+        t.Host.Touch(t.Board.boardArray[0, 1]);
+        t.Host.Touch(t.Board.greenTowers[2]);
+        t.Host.RunFor(1.1);
+        Assert.True(t.Menus.Undo!.Owner.ActiveSelf);
+        return t;
+    }
+
+    [Theory]
+    [InlineData(true, true, 0)]
+    [InlineData(false, true, 1)]
+    [InlineData(true, false, 1)]
+    public void Control_Z_presses_the_undo_button_only_while_it_is_shown(bool control, bool buttonShown, int legsLeft)
+    {
+        var t = AfterOneMove();
+        t.Menus.Undo!.Owner.SetActive(buttonShown);
+
+        t.Host.PressKey(Key.Z, withControl: control);
+
+        Assert.Equal(legsLeft, t.Player.UndoMode.Count);
+    }
+}
