@@ -13,6 +13,15 @@ internal sealed class LabelRenderer
 {
     private const float RenderPixels = 96f;
 
+    /// <summary>The width of a label's outline as a share of its height.</summary>
+    private const float OutlineWidth = 0.05f;
+
+    private static readonly Backgammon.Platform.Color EdgeOfLight = new(0.1f, 0.07f, 0.05f, 0.9f);
+    private static readonly Backgammon.Platform.Color EdgeOfDark = new(1f, 0.96f, 0.88f, 0.9f);
+
+    private static readonly (float X, float Y)[] OutlineOffsets =
+        [(1, 0), (-1, 0), (0, 1), (0, -1), (0.7f, 0.7f), (-0.7f, 0.7f), (0.7f, -0.7f), (-0.7f, -0.7f)];
+
     private readonly FontLibrary fonts;
     private readonly GpuCache<string, GpuTexture> pictures = new(Raylib.UnloadTexture);
 
@@ -54,7 +63,21 @@ internal sealed class LabelRenderer
                 center += Vector3.Transform(-Vector3.UnitZ, rotation) * (label.Size * 0.002f);
             }
 
-            TexturedQuad.Draw(picture, center, right * (width / 2), up * (height / 2), RaylibConversions.ToRaylib(label.Color));
+            var halfRight = right * (width / 2);
+            var halfUp = up * (height / 2);
+            if (label.Outlined)
+            {
+                // The edge is the text drawn eight times a little to each side, under the text itself.
+                var edge = height * OutlineWidth;
+                var c = label.Color;
+                var outline = RaylibConversions.ToRaylib(c.R + c.G + c.B > 1.5f ? EdgeOfLight : EdgeOfDark);
+                foreach (var (x, y) in OutlineOffsets)
+                {
+                    TexturedQuad.Draw(picture, center + (right * x + up * y) * edge, halfRight, halfUp, outline);
+                }
+            }
+
+            TexturedQuad.Draw(picture, center, halfRight, halfUp, RaylibConversions.ToRaylib(label.Color));
         }
 
         Rlgl.DrawRenderBatchActive();

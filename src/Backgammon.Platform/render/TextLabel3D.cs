@@ -9,6 +9,9 @@ public sealed class TextLabel3D : Component
     /// <summary>The text colour.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Draws a thin edge round the letters, dark round light text and light round dark, so they read on any background.</summary>
+    public bool Outlined { get; set; }
+
     /// <summary>Height of a line in scene units.</summary>
     public float Size { get; set; } = 1f;
 

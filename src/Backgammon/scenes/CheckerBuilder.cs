@@ -93,7 +93,8 @@ internal static class CheckerBuilder
         shadow.SetActive(false);
 
         var label = scene.Create("CoinIndexLabel").AddComponent<TextLabel3D>();
-        label.Size = 0.9f;
+        label.Size = 1.1f;
+        label.Outlined = true;
         label.Color = Color.FromHex(0xFFF3D6);
         label.FaceCamera = true;
     }

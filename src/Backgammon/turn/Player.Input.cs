@@ -7,10 +7,7 @@ namespace Backgammon;
 /// <summary>A touch on the board: picking up a coin, choosing its destination, and which coins can be touched.</summary>
 public partial class Player
 {
-    /// <summary>The selected coin is drawn over the other coins of its tower.</summary>
-    private const int SelectedCoinRenderOrder = 3000;
-
-    /// <summary>The gap between the top of the selected coin and the foot of its count label.</summary>
+    /// <summary>How far above its place the count label floats.</summary>
     private const float CountLabelGap = 0.03f;
 
     /// <summary>Handles the touch of this frame, if there is one and the menus are closed.</summary>
@@ -166,12 +163,8 @@ public partial class Player
         var top = board.boardArray[SelectedTowerNumber, Coin_Index];
         SelectedCoin = top;
         Coin_index_label.Text = UndoAction ? "" : free.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Coin_index_label.Owner.Position = top.Position + new Vector3(0, TableGeometry.CheckerThickness / 2 + CountLabelGap + Coin_index_label.Size / 2, 0);
-        if (top.GetComponent<MeshRenderer>() is { Material: { } material })
-        {
-            material.RenderOrder = SelectedCoinRenderOrder;
-        }
-
+        // Seen from above, "above the top coin" is where the next coin of the tower would stand.
+        Coin_index_label.Owner.Position = All_Possible_Coin_Positions[SelectedTowerNumber * 15 + free].Position + new Vector3(0, CountLabelGap, 0);
         Checker_shadow.SetParent(top);
         Checker_shadow.LocalPosition = Vector3.Zero;
         Checker_shadow.SetActive(true);
