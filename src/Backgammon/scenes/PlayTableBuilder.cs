@@ -23,6 +23,7 @@ public static class PlayTableBuilder
         HudBuilder.Build(scene, canvas);
         DicePanelBuilder.Build(scene, canvas);
         MessageWidgetsBuilder.Build(scene, canvas);
+        canvas.AddComponent<KeyShortcuts>();
 
         var controller = scene.Create("GameController");
         controller.AddComponent<Board>();
@@ -31,7 +32,6 @@ public static class PlayTableBuilder
         controller.AddComponent<DiceRoll>();
         controller.AddComponent<show_time_of_dice>();
         controller.AddComponent<DataManager>();
-        controller.AddComponent<KeyShortcuts>();
         TableWiring.Connect(scene, controller, materials);
     }
 }
