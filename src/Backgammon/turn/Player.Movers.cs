@@ -12,19 +12,13 @@ public partial class Player
     /// <summary>Each frame the moving coin covers a fixed share of what is left of its way to its slot.</summary>
     public void lerp_XCoins()
     {
-        startPos = xcoin_point;
-        if (SlotAnchor(Final_Position_OF_Coin) is { } anchor)
-        {
-            endPos = anchor;
-        }
-
-        if (endPos == null)
+        if (TakeMoveTarget() is not { } target)
         {
             return;
         }
 
         var t = Math.Clamp(MoveRate() * Clock.DeltaTime, 0f, 1f);
-        xcoin_point.Position += (endPos.Position - xcoin_point.Position) * t;
+        xcoin_point.Position += (target.Position - xcoin_point.Position) * t;
     }
 
     /// <summary>
@@ -33,19 +27,13 @@ public partial class Player
     /// </summary>
     public void Slerp_XCoins()
     {
-        startPos = xcoin_point;
-        if (SlotAnchor(Final_Position_OF_Coin) is { } anchor)
-        {
-            endPos = anchor;
-        }
-
-        if (endPos == null)
+        if (TakeMoveTarget() is not { } target)
         {
             return;
         }
 
         var s = xcoin_point.Position;
-        var e = endPos.Position;
+        var e = target.Position;
         centerPoint = Degree * e - Direction;
         startRelCenter = s - centerPoint;
         endRelCenter = e - centerPoint;
@@ -108,6 +96,18 @@ public partial class Player
 
         // The coin turns on edge as it goes into the tray, and lies flat again on its way back.
         xcoin_bear_out.Rotation = Quaternion.Slerp(xcoin_bear_out.Rotation, target.Rotation, t);
+    }
+
+    /// <summary>The moving coin's two ends: where it is, and the anchor it flies to (kept while the anchor number is out of range).</summary>
+    private SceneObject? TakeMoveTarget()
+    {
+        startPos = xcoin_point;
+        if (SlotAnchor(Final_Position_OF_Coin) is { } anchor)
+        {
+            endPos = anchor;
+        }
+
+        return endPos;
     }
 
     private static float MoveRate() => DataManager.DataManagerClass?.AlternativeOfTime ?? 10f;
