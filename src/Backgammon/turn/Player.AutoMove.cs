@@ -45,13 +45,14 @@ public partial class Player
             yield break;
         }
 
+        // Only a shown marker counts: a hidden one leaves no destination.
         var marker = Scene.Find("GreenPortal " + DeliveryTower.ToString(CultureInfo.InvariantCulture));
-        if (marker is not { ActiveInHierarchy: true } || marker.Tag != "Tower")
+        Tower_obj = marker is { ActiveInHierarchy: true } ? marker : null;
+        if (Tower_obj == null || Tower_obj.Tag != "Tower")
         {
             yield break;
         }
 
-        Tower_obj = marker;
         board.CoinDefaultColor = true;
         DisconnectAutoMove = true;
         UnTouchable_The_Coins();

@@ -99,7 +99,16 @@ public partial class Player
     private void DirectBearOffCubeRule(bool blackMoves)
     {
         var mayOffer = num_double < 64 && ((blackMoves && White_dbl_chk == 0) || (!blackMoves && !Black_Bot && Black_dbl_chk == 0));
-        SetCubeTouchable(mayOffer, Prefs.GetInt("dblcube") == 1);
+
+        // Only the untouchable side of this rule asks whether the cube is in play; a cube out of play is hidden anyway.
+        if (mayOffer)
+        {
+            doubleCube.Layer = TableGeometry.TouchableCubeLayer;
+        }
+        else
+        {
+            SetCubeTouchable(false, Prefs.GetInt("dblcube") == 1);
+        }
     }
 
     /// <summary>The coin steps over the towers of its dice, hitting where it can, and then leaves the board.</summary>
