@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
 
@@ -5,12 +7,17 @@ namespace Backgammon.Tests.TurnTests;
 
 public class BearOffMoveTests
 {
+    private const string Impact = "Sound_CoinImpact";
+
     [Theory]
     // position, tower the coin leaves, coins already in the tray
     [InlineData("W23x2 W18x10 Woff3 B0x15 1-3", 23, 3)]
     [InlineData("W21 W18x14 B0x15 3-5", 21, 0)]
+    [InlineData("W22x2 W23x13 B0x15 6-4", 22, 0)]
+    [InlineData("W20x2 W18x13 B0x15 4-4", 20, 0)]
     [InlineData("B0x2 B5x10 Boff3 W23x15 1-3 black", 0, 3)]
     [InlineData("B2 B5x14 W23x15 3-5 black", 2, 0)]
+    [InlineData("B3x2 B5x13 W23x15 4-4 black", 3, 0)]
     public void A_direct_bear_off_journals_only_the_tower_and_the_tray_count_rises_when_the_tray_piece_replaces_the_coin(
         string position, int from, int borneOff)
     {
@@ -46,7 +53,13 @@ public class BearOffMoveTests
         Assert.Same(p.Trf_XForm_BearOut, p.xcoin_bear_out);
         Assert.True(Distance(coin, piece) < startDistance * 0.1f, "the coin flew to its tray place");
 
+        var onBoard = Enumerable.Range(0, 24).SelectMany(t.Tower).ToHashSet();
+        var stillOnBoard = (white ? t.Board.WhiteCoinsContainer : t.Board.BlackCoinsContainer).First(c => onBoard.Contains(c.Name));
+        TouchClock.AssertAt(1, clock.When(() => stillOnBoard.IsTouchable()), "the side's coins could be touched again");
         TouchClock.AssertAt(1, clock.When(() => t.Menus.Undo!.Owner.ActiveSelf), "the undo button came back");
+        t.Host.RunFrames(1);
+        Assert.False(coin.IsTouchable());
+        Assert.Equal([0.0], clock.SoundTimes(Impact));
         Assert.Empty(t.Faults());
     }
 
@@ -94,7 +107,7 @@ public class BearOffMoveTests
         var clock = TouchClock.Touch(t, t.Board.greenTowers[white ? 24 : 25]);
 
         var towers = Towers(steps);
-        var times = stepTimes.Split(' ').Select(double.Parse).ToArray();
+        var times = stepTimes.Split(' ').Select(x => double.Parse(x, CultureInfo.InvariantCulture)).ToArray();
         for (var k = 0; k < towers.Length; k++)
         {
             var step = towers[k];
@@ -117,12 +130,19 @@ public class BearOffMoveTests
 
         TouchClock.AssertAt(intoTray + 0.3, clock.When(() => (white ? p.W_win : p.B_win) == 1), "the tray count rose");
         TouchClock.AssertAt(undoShown, clock.When(() => t.Menus.Undo!.Owner.ActiveSelf), "the undo button was shown");
+        var impacts = clock.SoundTimes(Impact);
+        Assert.Equal(towers.Length, impacts.Length);
+        for (var k = 0; k < towers.Length; k++)
+        {
+            TouchClock.AssertAt(times[k], impacts[k], $"the coin struck tower {towers[k]}");
+        }
+
         if (hitCoin != null)
         {
             Assert.Equal([hit], p.RListBurnTower);
             Assert.Same(hitCoin, (white ? p.Container_Of_BC_burnt : p.Container_Of_WC_burnt)[0]);
             Assert.Equal(hitCount + (white ? 24 - hit : hit + 1), white ? p.black_coin_move_counter : p.white_coin_move_counter);
-            Assert.Contains(t.Host.Sounds, s => s.Source == "Sound_NoMove");
+            TouchClock.AssertAt(times[Array.IndexOf(towers, hit)] - 0.5, clock.SoundTimes("Sound_NoMove")[0], "the hit sound");
         }
         else
         {
@@ -136,6 +156,7 @@ public class BearOffMoveTests
     [Theory]
     // position, tower the last coin leaves, seconds until it is counted in the tray, the winner message's child shown
     [InlineData("W23 Woff14 B0x15 1-3", 23, 0.3, 0)]
+    [InlineData("W23 Woff14 B0x15 1-3 mode=1", 23, 0.3, 0)]
     [InlineData("W23 Woff14 B0x15 1-3 spent=1", 23, 0.3, 0)]
     [InlineData("W21 Woff14 B0x15 1-2", 21, 0.8, 0)]
     [InlineData("B0 Boff14 W23x15 1-3 black", 0, 0.3, 1)]
@@ -171,34 +192,34 @@ public class BearOffMoveTests
 
     [Theory]
     // position, tower the coin leaves, settings, whether the side to move next has doubled before (its cube marker),
-    // cube value, seconds after the touch at which the bear-off raises the turn-over alarm (latest, when the rule
-    // leaves room) or 0 when the survey after the move raises it first, whether a person must take the dice away, the
-    // cube's layer at the end (9 touchable, 2 not), whether the undo button is shown at the end
-    [InlineData("W23 W18x14 B0x15 1-3 spent=1", 23, "", 0, 1, 0, 0, true, 9, true)]
-    [InlineData("W23 W18x14 B0x15 1-3 spent=1", 23, "", 1, 1, 0, 0, true, 2, true)]
-    [InlineData("W23 W18x14 B0x15 1-3 spent=1", 23, "", 0, 64, 0, 0, true, 2, true)]
-    [InlineData("W23 W18x14 B0x15 1-3 spent=1", 23, "mode=1", 0, 1, 1, 1, false, 2, false)]
-    [InlineData("W23 W18x14 B0x15 1-1 spent=0,1,2", 23, "", 0, 1, 0, 0, true, 9, true)]
-    [InlineData("W23 W18x14 B0x15 1-1 spent=0,1,2", 23, "mode=1", 0, 1, 1, 1, false, 2, false)]
-    [InlineData("B0 B5x14 W23x15 1-3 black spent=1", 0, "", 0, 1, 0, 0, true, 9, true)]
-    [InlineData("B0 B5x14 W23x15 1-3 black spent=1", 0, "", 1, 1, 0, 0, true, 2, true)]
-    [InlineData("B0 B5x14 W23x15 1-1 black spent=0,1,2", 0, "", 0, 1, 0, 0, true, 9, true)]
-    // Walked off the board.
-    [InlineData("W18x14 W19 B0x15 4-2", 18, "", 0, 1, 0, 0, true, 9, true)]
-    [InlineData("W18x14 W19 B0x15 4-2", 18, "", 1, 1, 0, 0, true, 2, true)]
-    [InlineData("W18x14 W19 B0x15 4-2", 18, "", 0, 64, 0, 0, true, 2, true)]
-    [InlineData("W18x14 W19 B0x15 4-2", 18, "mode=1", 0, 1, 1.5, 2, false, 9, false)]
-    [InlineData("W18x14 W19 B0x15 4-2", 18, "mode=1", 1, 1, 1.5, 2, false, 2, false)]
-    [InlineData("W20 W18x14 B0x15 1-1", 20, "", 0, 1, 0, 0, true, 9, true)]
-    [InlineData("W20 W18x14 B0x15 1-1", 20, "mode=1", 0, 1, 2.1, 2.1, false, 9, false)]
-    [InlineData("B5x14 B4 W23x15 4-2 black", 5, "", 0, 1, 0, 0, true, 9, true)]
-    [InlineData("B5x14 B4 W23x15 4-2 black", 5, "", 1, 1, 0, 0, true, 2, true)]
-    [InlineData("B5x14 B4 W23x15 4-2 black", 5, "", 0, 64, 0, 0, true, 2, true)]
-    [InlineData("B3 B5x14 W23x15 1-1 black", 3, "", 0, 1, 0, 0, true, 9, true)]
-    [InlineData("B3 B5x14 W23x15 1-1 black", 3, "", 1, 1, 0, 0, true, 2, true)]
+    // cube value, seconds after the touch at which the alarm is raised (earliest and latest, where the rule leaves
+    // room), seconds from the alarm until the cube is decided, whether a person must take the dice away, the cube's
+    // layer at the end (9 touchable, 2 not), whether the undo button is shown at the end, seconds until the last impact sound
+    [InlineData("W23 W18x14 B0x15 1-3 spent=1", 23, "", 0, 1, 1, 1, 0, true, 9, true, 1)]
+    [InlineData("W23 W18x14 B0x15 1-3 spent=1", 23, "", 1, 1, 1, 1, 0, true, 2, true, 1)]
+    [InlineData("W23 W18x14 B0x15 1-3 spent=1", 23, "", 0, 64, 1, 1, 0, true, 2, true, 1)]
+    [InlineData("W23 W18x14 B0x15 1-3 spent=1", 23, "mode=1", 0, 1, 1, 1, 0, false, 2, false, 2.5)]
+    [InlineData("W23 W18x14 B0x15 1-1 spent=0,1,2", 23, "", 0, 1, 1, 1, 0, true, 9, true, 1)]
+    [InlineData("W23 W18x14 B0x15 1-1 spent=0,1,2", 23, "mode=1", 0, 1, 1, 1, 0, false, 2, false, 1)]
+    [InlineData("B0 B5x14 W23x15 1-3 black spent=1", 0, "", 0, 1, 1, 1, 0, true, 9, true, 1)]
+    [InlineData("B0 B5x14 W23x15 1-3 black spent=1", 0, "", 1, 1, 1, 1, 0, true, 2, true, 1)]
+    [InlineData("B0 B5x14 W23x15 1-1 black spent=0,1,2", 0, "", 0, 1, 1, 1, 0, true, 9, true, 1)]
+    // Walked off the board: against the robot White's cube rule does not ask who plays Black, and Black's cube waits.
+    [InlineData("W18x14 W19 B0x15 4-2", 18, "", 0, 1, 1.5, 2, 0, true, 9, true, 0)]
+    [InlineData("W18x14 W19 B0x15 4-2", 18, "", 1, 1, 1.5, 2, 0, true, 2, true, 0)]
+    [InlineData("W18x14 W19 B0x15 4-2", 18, "", 0, 64, 1.5, 2, 0, true, 2, true, 0)]
+    [InlineData("W18x14 W19 B0x15 4-2", 18, "mode=1", 0, 1, 1.5, 2, 0, false, 9, false, 0)]
+    [InlineData("W20 W18x14 B0x15 1-1", 20, "", 0, 1, 2.1, 2.1, 0, true, 9, true, 0.6)]
+    [InlineData("W20 W18x14 B0x15 1-1", 20, "mode=1", 0, 1, 2.1, 2.1, 0, false, 9, false, 0.6)]
+    [InlineData("W20 W18x14 B0x15 1-1", 20, "mode=1", 1, 1, 2.1, 2.1, 0, false, 2, false, 0.6)]
+    [InlineData("B5x14 B4 W23x15 4-2 black", 5, "", 0, 1, 1, 1, 1.5, true, 9, true, 0)]
+    [InlineData("B5x14 B4 W23x15 4-2 black", 5, "", 1, 1, 1, 1, 1.5, true, 2, true, 0)]
+    [InlineData("B5x14 B4 W23x15 4-2 black", 5, "", 0, 64, 1, 1, 1.5, true, 2, true, 0)]
+    [InlineData("B3 B5x14 W23x15 1-1 black", 3, "", 0, 1, 2.1, 2.1, 1.5, true, 9, true, 0.6)]
+    [InlineData("B3 B5x14 W23x15 1-1 black", 3, "", 1, 1, 2.1, 2.1, 1.5, true, 2, true, 0.6)]
     public void A_bear_off_with_the_last_die_ends_the_turn(
         string position, int from, string settings, int nextSideDoubled, int cube, double alarmAt, double alarmLatest,
-        bool personTakesDice, int cubeLayer, bool undoShown)
+        double cubeDelay, bool personTakesDice, int cubeLayer, bool undoShown, double lastImpact)
     {
         var t = Table.OpenTurn(position, "dblcube=1 " + settings);
         var p = t.Player;
@@ -214,16 +235,21 @@ public class BearOffMoveTests
         }
 
         Pick(t, from);
+        p.doubleCube.Layer = 9;
 
         var clock = TouchClock.Touch(t, t.Board.greenTowers[white ? 24 : 25]);
 
+        // The survey after the move finds the dice spent and raises the alarm itself; without it the bear-off's own rules show.
+        p.CancelInvoke(nameof(Player.invoke_FindLegalTowers));
         Assert.Equal(2, p.doubleCube.Layer);
         var alarm = t.DiceRoll.dice1RemoveDiceAlarm!;
-        if (alarmAt > 0)
+        var raised = clock.When(() => alarm.ActiveSelf);
+        Assert.True(raised >= alarmAt - 1e-6 && raised <= alarmLatest + TouchClock.Slack, $"the alarm came up at {raised:0.000} s");
+        Assert.True(t.DiceRoll.dice2RemoveDiceAlarm!.ActiveSelf);
+        if (cubeLayer == 9)
         {
-            var raised = clock.When(() => alarm.ActiveSelf);
-            Assert.True(raised >= alarmAt - 1e-6 && raised <= alarmLatest + TouchClock.Slack, $"the alarm came up at {raised:0.000} s");
-            Assert.Equal(cubeLayer, p.doubleCube.Layer);
+            Assert.Equal(cubeDelay == 0 ? 9 : 2, p.doubleCube.Layer);
+            TouchClock.AssertAt(raised + cubeDelay, clock.When(() => p.doubleCube.Layer == 9), "the cube could be touched");
         }
 
         var undoSeen = false;
@@ -238,10 +264,10 @@ public class BearOffMoveTests
         Assert.Equal(personTakesDice, p.removeDice);
         Assert.Equal(personTakesDice, removeDiceSeen);
         Assert.True(alarm.ActiveSelf);
-        Assert.True(t.DiceRoll.dice2RemoveDiceAlarm!.ActiveSelf);
         Assert.Equal(cubeLayer, p.doubleCube.Layer);
         Assert.Equal(undoShown, t.Menus.Undo!.Owner.ActiveSelf);
         Assert.Equal(undoShown, undoSeen);
+        TouchClock.AssertAt(lastImpact, clock.SoundTimes(Impact).Last(), "the last impact sound");
         Assert.Empty(t.Faults());
     }
 
@@ -258,5 +284,5 @@ public class BearOffMoveTests
 
     private static bool Drawn(SceneObject o) => o.GetComponent<MeshRenderer>()!.Enabled;
 
-    private static float Distance(SceneObject a, SceneObject b) => System.Numerics.Vector3.Distance(a.Position, b.Position);
+    private static float Distance(SceneObject a, SceneObject b) => Vector3.Distance(a.Position, b.Position);
 }

@@ -14,11 +14,13 @@ internal sealed class TouchClock
 
     private readonly HeadlessHost host;
     private readonly double start;
+    private readonly long startFrame;
 
     private TouchClock(HeadlessHost host)
     {
         this.host = host;
         start = host.Clock.RealTime;
+        startFrame = host.Clock.FrameCount;
     }
 
     /// <summary>Seconds since the touch.</summary>
@@ -30,6 +32,10 @@ internal sealed class TouchClock
         table.Host.Touch(target);
         return new TouchClock(table.Host);
     }
+
+    /// <summary>The seconds after the touch at which <paramref name="source"/> played its sounds, from the touch's frame on.</summary>
+    public double[] SoundTimes(string source) =>
+        host.Sounds.Where(s => s.Source == source && s.Frame >= startFrame).Select(s => (s.Frame - startFrame) * host.FrameTime).ToArray();
 
     /// <summary>Runs frames until <paramref name="condition"/> holds and returns the seconds since the touch.</summary>
     public double When(Func<bool> condition, double limitSeconds = 6)
