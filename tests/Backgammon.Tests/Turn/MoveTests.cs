@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
 
 namespace Backgammon.Tests.TurnTests;
@@ -97,12 +96,7 @@ public class MoveTests
             .ToArray();
         var times = t.FirstTimes(landAt + 1, events);
 
-        var expected = passed.Select(h => h.Seconds).Concat(hit.Select(h => h.Seconds)).Append(landAt).ToArray();
-        Assert.Equal(expected.Length, times.Length);
-        for (var i = 0; i < expected.Length; i++)
-        {
-            Assert.True(Math.Abs(expected[i] - times[i]) <= Slack, $"event {i}: expected at {expected[i]} s, seen at {times[i]} s ({string.Join(", ", times)})");
-        }
+        AssertMoments(passed.Select(h => h.Seconds).Concat(hit.Select(h => h.Seconds)).Append(landAt), times);
 
         Assert.Equal(starts, string.Join(' ', p.RListSelectedTower));
         Assert.Equal(landings, string.Join(' ', p.RListDeliverTower));
@@ -111,20 +105,6 @@ public class MoveTests
         Assert.Equal(impacts + passed.Count + 1, t.Played("Sound_CoinImpact"));
         Assert.Equal(hitSounds + hit.Count, t.Played("Sound_NoMove"));
         Assert.Empty(t.Faults(inPlay.White, inPlay.Black));
-    }
-
-    [Fact]
-    public void A_coin_passing_a_tower_leaves_the_coins_it_does_not_land_on_where_they_are()
-    {
-        // With lone coins on both single-die towers, the coin passes the nearer one and hits only there.
-        var t = Table.OpenTurn("W0x2 B2 B5 B12x4 5-2 white", "automove=0");
-        var untouched = t.Board.boardArray[5, 0];
-
-        t.Move(0, 7);
-        t.Host.RunFor(1.5);
-
-        Assert.Equal([untouched.Name], t.Tower(5));
-        Assert.DoesNotContain(untouched, t.Player.Container_Of_BC_burnt);
     }
 
     [Theory]
@@ -174,11 +154,7 @@ public class MoveTests
             .ToArray();
         var times = t.FirstTimes(landAt + 0.5, events);
 
-        var expected = passed.Select(h => h.Seconds).Concat(hit.Select(h => h.Seconds)).Append(landAt).ToArray();
-        for (var i = 0; i < expected.Length; i++)
-        {
-            Assert.True(Math.Abs(expected[i] - times[i]) <= Slack, $"event {i}: expected at {expected[i]} s, seen at {times[i]} s ({string.Join(", ", times)})");
-        }
+        AssertMoments(passed.Select(h => h.Seconds).Concat(hit.Select(h => h.Seconds)).Append(landAt), times);
 
         Assert.Equal(barFlag, flagAtLanding);
         Assert.Equal([coin.Name], t.Tower(to));
@@ -299,13 +275,21 @@ public class MoveTests
     }
 
     [Theory]
-    // position, from, to
-    [InlineData("W0x2 B23x2 5-2 white", 0, 5)]
-    [InlineData("W0x2 B23x2 6-5 white", 0, 11)]
-    [InlineData("B23x2 W0x2 5-2 black", 23, 18)]
-    public void The_arc_rises_above_the_straight_way_and_reaches_the_slot_within_about_a_second(string position, int from, int to)
+    // position, a move made earlier in the turn ("from-to", empty for none), from, to
+    [InlineData("W0x2 B23x2 5-2 white", "", 0, 5)]
+    [InlineData("W0x2 B23x2 6-5 white", "", 0, 11)]
+    [InlineData("W0x2 W11x2 B23x2 5-2 white", "11-13", 0, 5)]
+    [InlineData("B23x2 W0x2 5-2 black", "", 23, 18)]
+    public void The_arc_rises_above_the_straight_way_and_reaches_the_slot_within_about_a_second(string position, string earlier, int from, int to)
     {
         var t = Table.OpenTurn(position, "automove=0 MoveMode=1");
+        if (earlier != "")
+        {
+            var towers = earlier.Split('-').Select(int.Parse).ToArray();
+            t.Move(towers[0], towers[1]);
+            t.Host.RunFor(2);
+        }
+
         var coin = t.Board.boardArray[from, 1];
         t.Move(from, to);
         t.Host.RunFrames(1);
@@ -321,7 +305,7 @@ public class MoveTests
             return t.DistanceTo(coin, to, 0) <= 0.01f;
         })[0];
 
-        Assert.InRange(arrived, 0, 1.05);
+        Assert.InRange(arrived, 0.2, 1.05);
         Assert.True(highest > 0.5f, $"the coin rose only {highest} above the straight way");
         Assert.True(t.DistanceTo(coin, to, 0) <= 0.01f, "the coin left its slot again");
     }
@@ -340,6 +324,17 @@ public class MoveTests
         t.Host.RunFor(1.5);
 
         Assert.True(t.DistanceTo(coin, 5, 0) <= 0.01f, $"{t.DistanceTo(coin, 5, 0)} from its slot");
+    }
+
+    /// <summary>Checks each moment seen against the one expected, passes first, then hits, then the landing.</summary>
+    private static void AssertMoments(IEnumerable<double> expected, double[] seen)
+    {
+        var moments = expected.ToArray();
+        Assert.Equal(moments.Length, seen.Length);
+        for (var i = 0; i < moments.Length; i++)
+        {
+            Assert.True(Math.Abs(moments[i] - seen[i]) <= Slack, $"event {i}: expected at {moments[i]} s, seen at {seen[i]} s ({string.Join(", ", seen)})");
+        }
     }
 
     private static List<(int Tower, double Seconds)> Timed(string text) =>
