@@ -37,9 +37,12 @@ public class SelectionTests
         var label = p.Coin_index_label;
         Assert.Equal(count, label.Text);
         Assert.Equal(whiteLabel ? Color.White : Color.Black, label.Color);
-        Assert.Equal(topCoin.Position.X, label.Owner.Position.X, 1e-4);
-        Assert.Equal(topCoin.Position.Z, label.Owner.Position.Z, 1e-4);
-        Assert.True(label.Owner.Position.Y >= topCoin.Position.Y + TableGeometry.CheckerThickness / 2 + 0.03f, "the label is not above the top coin");
+
+        // Seen from above, the label floats where the next coin of the tower would stand.
+        var nextPlace = p.All_Possible_Coin_Positions[tower * 15 + top + 1].Position;
+        Assert.Equal(nextPlace.X, label.Owner.Position.X, 1e-4);
+        Assert.Equal(nextPlace.Z, label.Owner.Position.Z, 1e-4);
+        Assert.True(label.Owner.Position.Y > nextPlace.Y, "the label does not float above its place");
         Assert.Same(topCoin, p.Checker_shadow.Parent);
         Assert.Equal(Vector3.Zero, p.Checker_shadow.LocalPosition);
     }
