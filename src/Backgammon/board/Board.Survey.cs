@@ -42,12 +42,13 @@ public partial class Board
         }
 
         var mayBearOff = white ? player.WhiteBearOut : player.BlackBearOut;
-        if (mayBearOff)
-        {
-            SurveyBearOff(player, white);
-        }
+        var bearOffShown = mayBearOff && SurveyBearOff(player, white);
 
-        var noMove = mayBearOff ? NumOfBearOutMoves == -1 : NumOfPlayerMoves == -1;
+        // While bearing off, a die left that can neither step nor bear off is a missing move as well; without the
+        // banner and the alarms nothing would ever let the turn pass.
+        var noMove = mayBearOff
+            ? NumOfBearOutMoves == -1 || (DiceRemain(player) && NumOfPlayerMoves == -1 && !bearOffShown)
+            : NumOfPlayerMoves == -1;
         if (noMove)
         {
             AnnounceNoMove(player, white);
@@ -148,8 +149,11 @@ public partial class Board
         }
     }
 
-    /// <summary>Which home towers a coin can bear off from, exactly or with a die larger than needed.</summary>
-    private void SurveyBearOff(Player player, bool white)
+    /// <summary>
+    /// Which home towers a coin can bear off from, exactly or with a die larger than needed. Returns whether a coin
+    /// touched now would be shown a bear-off marker.
+    /// </summary>
+    private bool SurveyBearOff(Player player, bool white)
     {
         var dice = player.Dice_number;
         var spent = player.DiceCheck;
@@ -175,6 +179,7 @@ public partial class Board
 
             // Neither case applies: the count is built on the previous survey's index, which is kept on purpose.
             NumOfBearOutMoves = Math.Min(4, (exact >= 0 ? 1 : 0) + evenDiceIndexWin);
+            return exact >= 0 || (!spent[3] && LargerDoublesBearOffShown(farthest, d, white));
         }
 
         if (player.opposite_dice)
@@ -218,7 +223,39 @@ public partial class Board
             {
                 NumOfBearOutMoves = c + (f ? 1 : 0);
             }
+
+            return c + (f ? 1 : 0) > 0;
         }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the farthest coin is offered a bear-off with doubles larger than its distance: the marker needs an empty
+    /// tower between it and the start of the home, as the destination display asks.
+    /// </summary>
+    private bool LargerDoublesBearOffShown(int farthest, int d, bool white)
+    {
+        if (farthest < 0 || IsOnBoard(Advance(farthest, d, white), white))
+        {
+            return false;
+        }
+
+        for (var f = white ? 18 : 5; white ? f < farthest : f > farthest; f += white ? 1 : -1)
+        {
+            if (boardArray[f, 0] == blank)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool DiceRemain(Player player)
+    {
+        var spent = player.DiceCheck;
+        return (player.opposite_dice && (!spent[0] || !spent[1])) || (player.even_dice && !spent[3]);
     }
 
     /// <summary>
@@ -273,8 +310,7 @@ public partial class Board
     /// <summary>No move is left: banner and sound while dice remain, then the alarms, or White's turn passes by itself against the robot.</summary>
     private void AnnounceNoMove(Player player, bool white)
     {
-        var spent = player.DiceCheck;
-        var diceRemain = (player.opposite_dice && (!spent[0] || !spent[1])) || (player.even_dice && !spent[3]);
+        var diceRemain = DiceRemain(player);
         if (diceRemain && (white || !player.Black_Bot))
         {
             PlayNoMoveBanner();

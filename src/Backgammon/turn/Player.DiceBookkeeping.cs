@@ -303,7 +303,8 @@ public partial class Player
         var d = DeliveryTower;
         if (kind == "burn")
         {
-            AddPips(white, white ? d + 1 : 24 - s);
+            // The coin goes back from its entry tower to the bar; the destination of an earlier leg says nothing here.
+            AddPips(white, white ? s + 1 : 24 - s);
         }
         else if (kind == "regular")
         {
@@ -323,22 +324,8 @@ public partial class Player
             return;
         }
 
+        // The opponent's count for a coin the entry had hit is lowered by that coin's own return from the bar, once.
         var hit = Last(RListBurnTower) is { } burn && burn == deliver;
-        if (hit && kind == "burn")
-        {
-            // The coin the entry had hit goes back from the bar to its tower.
-            if (white)
-            {
-                AddPips(false, deliver - 24);
-                ShowPipCount(false);
-            }
-            else
-            {
-                AddPips(true, -(deliver + 1));
-                ShowPipCount(true);
-            }
-        }
-
         var fromBar = hit ? playerHasBurntCoin : kind == "burn";
         if (fromBar)
         {

@@ -66,8 +66,11 @@ public partial class Player
         var d = DeliveryTower;
         var twoDice = white ? opposite_dice : Dice_number[0] != Dice_number[1];
 
-        // First leg.
-        if (board.Is_The_Delivery_Tower_Free(board.Best_Tower_To_deliver_Coin) || (even_dice && board.Is_The_Delivery_Tower_Free(c[1])) || playerHasBurntCoin)
+        // First leg. With doubles the proposed tower is not written for a coin on the board and may be left over from an
+        // earlier turn, so the first step's own tower counts too: otherwise a coin taken out of its tower would never land.
+        if (board.Is_The_Delivery_Tower_Free(board.Best_Tower_To_deliver_Coin)
+            || (even_dice && (board.Is_The_Delivery_Tower_Free(c[0]) || board.Is_The_Delivery_Tower_Free(c[1])))
+            || playerHasBurntCoin)
         {
             if (d == c[0])
             {

@@ -140,12 +140,14 @@ public partial class Player
             yield break;
         }
 
+        // The coin counts as on the bar before the die is looked for: the die of an entry is found by its entry tower,
+        // which is worked out only for a side with a coin on the bar, even when this entry had emptied it.
+        playerHasBurntCoin = true;
         Calculate_Dice_check();
         ShowIndexOfSelectedTower();
         var coin = SelectedCoin!;
         xcoin_burn = coin;
         Update_board(true, coin);
-        playerHasBurntCoin = true;
         Undo_BurntCoin = true;
         MoveCounter_167();
 

@@ -185,7 +185,13 @@ public class SurveyTests
     [InlineData("start 6-5 black spent=0,1", false, false, true, false)]
     [InlineData("W20 W22 6-2 spent=0,1 mode=2", true, false, true, false)]
     [InlineData("W20 W22 2-2 spent=0,1,2,3 mode=2", true, false, false, false)] // doubles while bearing off never end the turn here
-    [InlineData("W18 B19x2 B20x2 2-1 mode=2", true, false, false, false)] // bearing off with a die free is never a missing move
+    [InlineData("W18 B19x2 B20x2 2-1 mode=2", true, true, true, false)] // bearing off, yet no die can step or bear off
+    [InlineData("W18 B19x2 B20x2 2-1", true, true, false, true)]
+    [InlineData("W22x4 B23x2 6-1 spent=0 mode=2", true, true, true, false)] // the 1 left is blocked, and too small to bear off
+    [InlineData("W22x4 B23x2 6-1 spent=1 mode=2", true, false, false, false)] // the 6 bears off from 22
+    [InlineData("B3 W4x2 W5 6-6 black mode=2", true, true, true, false)] // a larger doubles bear-off needs an empty tower before it
+    [InlineData("B3 W4x2 6-6 black mode=2", true, false, false, false)]
+    [InlineData("B0x2 B1 W2x2 3-3 black mode=2", true, false, false, false)] // the coin on 1 bears off with a 3: towers 3 to 5 are empty
     [InlineData("start 6-5 mode=2", false, false, false, false)]
     public void Without_a_move_the_side_gets_the_banner_the_alarms_or_its_turn_passed(string position, bool bearOff, bool banner, bool alarms, bool passes)
     {

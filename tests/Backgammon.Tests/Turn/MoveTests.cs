@@ -184,6 +184,25 @@ public class MoveTests
     }
 
     [Theory]
+    // position, from, to, a blocked tower left proposed by an earlier turn of two different dice
+    [InlineData("W10 B12x2 B13x2 B23x2 1-1", 10, 11, 13)]
+    [InlineData("B13 W11x2 W10x2 W0x2 1-1 black", 13, 12, 10)]
+    public void A_doubles_step_lands_whatever_tower_an_earlier_turn_left_proposed(string position, int from, int to, int leftOver)
+    {
+        var t = Table.OpenTurn(position, "automove=0");
+        var coin = t.Board.boardArray[from, 0];
+        var inPlay = t.InPlay();
+        t.Pick(from);
+        t.Board.Best_Tower_To_deliver_Coin = leftOver;
+
+        t.Choose(to);
+        t.Host.RunFor(2);
+
+        Assert.Equal([coin.Name], t.Tower(to));
+        Assert.Empty(t.Faults(inPlay.White, inPlay.Black));
+    }
+
+    [Theory]
     // position, from, to
     [InlineData("W0x2 B5 B23x2 5-2 white", 0, 5)]
     [InlineData("W0x2 B5 B12x5 5-2 white", 0, 7)]

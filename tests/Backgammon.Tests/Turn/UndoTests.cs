@@ -159,6 +159,67 @@ public class UndoTests
     }
 
     [Theory]
+    // position, the legs (from, to; -1 the bar), the undo presses
+    [InlineData("Wbar1 W16x2 B12x5 1-5", new[] { -1, 0, 16, 21 }, 2)] // the entry is taken back after a leg elsewhere
+    [InlineData("Bbar1 B7x2 W11x5 1-5 black", new[] { -1, 23, 7, 2 }, 2)]
+    [InlineData("Bbar1 W20 B12x2 W0x5 4-4 black", new[] { -1, 20 }, 1)] // doubles entry on a lone White coin
+    [InlineData("Wbar1 B3 W12x2 B18x5 4-4", new[] { -1, 3 }, 1)]
+    public void Taking_back_entries_from_the_bar_gives_both_pip_counts_back_exactly(string position, int[] legs, int presses)
+    {
+        var t = Table.OpenTurn(position, "automove=0");
+        var p = t.Player;
+        var pips = (p.white_coin_move_counter, p.black_coin_move_counter);
+        var inPlay = t.InPlay();
+        for (var leg = 0; leg < legs.Length; leg += 2)
+        {
+            if (legs[leg] < 0)
+            {
+                t.Host.Touch((p.player_number == 1 ? p.Container_Of_WC_burnt : p.Container_Of_BC_burnt)[0]!);
+                t.Choose(legs[leg + 1]);
+            }
+            else
+            {
+                t.Move(legs[leg], legs[leg + 1]);
+            }
+
+            t.Host.RunFor(1.5);
+        }
+
+        for (var press = 0; press < presses; press++)
+        {
+            PressUndo(t);
+            t.Host.RunFor(1.5);
+        }
+
+        Assert.Equal(pips, (p.white_coin_move_counter, p.black_coin_move_counter));
+        Assert.Empty(t.Faults(inPlay.White, inPlay.Black));
+    }
+
+    [Theory]
+    // position, the two entries in order, the die uses spent once the second is taken back
+    [InlineData("Wbar2 W12x2 B18x5 2-1", 1, 0, new[] { true, false })]
+    [InlineData("Wbar2 W12x2 B18x5 2-1", 0, 1, new[] { false, true })]
+    [InlineData("Bbar2 B12x2 W5x5 2-1 black", 22, 23, new[] { true, false })]
+    public void Taking_back_the_entry_that_emptied_the_bar_gives_back_the_die_it_used(string position, int first, int second, bool[] spent)
+    {
+        var t = Table.OpenTurn(position);
+        var p = t.Player;
+        var bar = p.player_number == 1 ? p.Container_Of_WC_burnt : p.Container_Of_BC_burnt;
+        foreach (var entry in new[] { first, second })
+        {
+            t.Host.Touch(bar[p.player_number == 1 ? p.Num_Of_WC_Burnt : p.Num_Of_BC_Burnt]!);
+            t.Choose(entry);
+            t.Host.RunFor(1.5);
+        }
+
+        PressUndo(t);
+        t.Host.RunFor(1.5);
+
+        Assert.Equal(spent, p.DiceCheck[..2]);
+        Assert.True(p.playerHasBurntCoin);
+    }
+
+    [Theory]
     // position, the tower the coin bears off from, its bear-off marker, presses to take it all back (direct 1, walked 2)
     [InlineData("W19x2 W18x3 Woff10 B5x5 5-2", 19, 24, 1)]
     [InlineData("W18 W20x2 Woff12 B5x5 4-2", 18, 24, 2)]
