@@ -138,13 +138,13 @@ public partial class Player
 
     private void SelectTopCoin(Board board)
     {
-        // An empty tower has no top coin to select, and a full one has no free slot to count to: nothing changes.
         if (SelectedTowerNumber < 0 || SelectedTowerNumber > 23)
         {
             return;
         }
 
-        var free = -1;
+        // A full tower's top coin is in its last slot: taking the touched coin instead would leave a hole in the stack.
+        var free = 15;
         for (var slot = 0; slot < 15; slot++)
         {
             if (board.boardArray[SelectedTowerNumber, slot] == board.blank)
@@ -154,7 +154,8 @@ public partial class Player
             }
         }
 
-        if (free <= 0)
+        // An empty tower has no top coin to select.
+        if (free == 0)
         {
             return;
         }
@@ -163,8 +164,10 @@ public partial class Player
         var top = board.boardArray[SelectedTowerNumber, Coin_Index];
         SelectedCoin = top;
         Coin_index_label.Text = UndoAction ? "" : free.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        // Seen from above, "above the top coin" is where the next coin of the tower would stand.
-        Coin_index_label.Owner.Position = All_Possible_Coin_Positions[SelectedTowerNumber * 15 + free].Position + new Vector3(0, CountLabelGap, 0);
+        // Seen from above, "above the top coin" is where the next coin of the tower would stand; a full tower has no
+        // next slot, so there the count sits on the top coin.
+        var labelSlot = Math.Min(free, 14);
+        Coin_index_label.Owner.Position = All_Possible_Coin_Positions[SelectedTowerNumber * 15 + labelSlot].Position + new Vector3(0, CountLabelGap, 0);
         Checker_shadow.SetParent(top);
         Checker_shadow.LocalPosition = Vector3.Zero;
         Checker_shadow.SetActive(true);

@@ -99,7 +99,8 @@ public partial class Player
 
     /// <summary>
     /// The coin hit last comes back when the leg being taken back ended on the tower of that hit and no coin of the
-    /// side to move stands there now.
+    /// side to move stands there now. A leg that still starts from that tower was made after the hit, so the leg being
+    /// taken back, though it ended there too, is not the one that hit.
     /// </summary>
     private bool HitCoinReturns()
     {
@@ -111,7 +112,7 @@ public partial class Player
         var board = Board.BoardClass!;
         var tower = RListBurnTower[^1];
         var ownTag = player_number == 1 ? "White_coin" : "Black_coin";
-        return board.boardArray[tower, 0].Tag != ownTag && RListDeliverTower[^1] == tower;
+        return board.boardArray[tower, 0].Tag != ownTag && RListDeliverTower[^1] == tower && !RListSelectedTower.Contains(tower);
     }
 
     /// <summary>Whether the top coin of <paramref name="tower"/> belongs to the side to move.</summary>

@@ -122,8 +122,8 @@ public class DiceBookkeepingTests
     [InlineData("start 5-2 spent=0,1,2", 7, 0, "regular", "", "", "", "", false, 7, 0)]
     [InlineData("start 5-2 spent=0,1,2", 4, 0, "regular", "", "", "", "", false, 0, 0)]
     [InlineData("start 5-2 black spent=0", 18, 23, "regular", "", "", "", "", false, 0, 5)]
-    // Undoing White's entry counts from the tower the coin goes back to; Black's from the tower it stands on.
-    [InlineData("W3 W18x14 B5x15 4-2 spent=0", 3, 10, "burn", "", "", "", "", true, 11, 0)]
+    // Undoing an entry counts from the entry tower the coin stands on, whatever tower an earlier leg left as destination.
+    [InlineData("W3 W18x14 B5x15 4-2 spent=0", 3, 10, "burn", "", "", "", "", true, 4, 0)]
     [InlineData("B20 B5x14 W18x15 4-2 black spent=0", 20, 7, "burn", "", "", "", "", true, 0, 4)]
     [InlineData("W18x14 Woff1 B5x15 3-5 spent=0", 21, 0, "bearout", "", "", "", "21", false, 3, 0)]
     [InlineData("B5x14 Boff1 W18x15 2-5 black spent=0", 1, 0, "bearout", "", "", "", "1", false, 0, 2)]
@@ -133,11 +133,12 @@ public class DiceBookkeepingTests
     [InlineData("start 3-3 spent=0", 3, 0, "regular", "3", "0", "", "", true, 3, 0)]
     [InlineData("start 3-3 spent=0", 3, 0, "regular", "3", "0", "3", "", true, 4, 0)]
     [InlineData("start 3-3 spent=0", 3, 0, "regular", "3", "0", "3", "", false, 3, 0)]
-    [InlineData("W2 W18x14 B5x15 3-3 spent=0", 2, 9, "burn", "2", "9", "2", "", true, 3, -22)]
+    // The count of a coin the entry had hit changes once, when that coin flies back from the bar.
+    [InlineData("W2 W18x14 B5x15 3-3 spent=0", 2, 9, "burn", "2", "9", "2", "", true, 3, 0)]
     [InlineData("W2 W18x14 B5x15 3-3 spent=0", 2, 9, "burn", "2", "9", "", "", true, 3, 0)]
     [InlineData("W2 W18x14 B5x15 3-3 spent=0", 2, 9, "burn", "2", "9", "7", "", true, 3, 0)]
     [InlineData("start 3-3 black spent=0", 20, 23, "regular", "20", "23", "", "", false, 0, 3)]
-    [InlineData("B21 B5x14 W18x15 3-3 black spent=0", 21, 9, "burn", "21", "9", "21", "", true, -22, 3)]
+    [InlineData("B21 B5x14 W18x15 3-3 black spent=0", 21, 9, "burn", "21", "9", "21", "", true, 0, 3)]
     [InlineData("B21 B5x14 W18x15 3-3 black spent=0", 21, 9, "burn", "21", "9", "", "", true, 0, 3)]
     // A journal that lacks the towers asked for gives nothing back.
     [InlineData("start 3-3 spent=0", 3, 0, "regular", "", "", "", "", false, 0, 0)]

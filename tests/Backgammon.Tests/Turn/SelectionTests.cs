@@ -47,21 +47,32 @@ public class SelectionTests
         Assert.Equal(Vector3.Zero, p.Checker_shadow.LocalPosition);
     }
 
-    [Fact]
-    public void Touching_a_coin_of_a_full_tower_keeps_the_coin_touched()
+    [Theory]
+    // position, tower, the destination of its top coin
+    [InlineData("W11x15 B23x2 5-2 white", 11, 16)]
+    [InlineData("B0x15 W23x2 3-5 black", 0, 25)] // a bear-off from the full tower
+    public void Touching_a_coin_of_a_full_tower_picks_up_the_top_coin_and_the_stack_stays_whole(string position, int tower, int to)
     {
-        var t = Table.OpenTurn("W11x15 B23x2 5-2 white", "automove=0");
+        var t = Table.OpenTurn(position, "automove=0");
         var p = t.Player;
-        var label = (p.Coin_index_label.Text, p.Coin_index_label.Owner.Position);
-        var index = p.Coin_Index;
+        var top = t.Board.boardArray[tower, 14];
+        var inPlay = t.InPlay();
 
-        t.Pick(11, 3);
+        t.Pick(tower, 3);
 
-        Assert.Same(p.Selected_obj, p.SelectedCoin);
-        Assert.NotSame(t.Board.boardArray[11, 14], p.SelectedCoin);
-        Assert.Equal(11, p.SelectedTowerNumber);
-        Assert.Equal(index, p.Coin_Index);
-        Assert.Equal(label, (p.Coin_index_label.Text, p.Coin_index_label.Owner.Position));
+        Assert.Same(top, p.SelectedCoin);
+        Assert.Equal(14, p.Coin_Index);
+        Assert.Equal("15", p.Coin_index_label.Text);
+        var onTop = p.All_Possible_Coin_Positions[tower * 15 + 14].Position;
+        Assert.Equal(onTop.X, p.Coin_index_label.Owner.Position.X, 1e-4);
+        Assert.Equal(onTop.Z, p.Coin_index_label.Owner.Position.Z, 1e-4);
+
+        t.Choose(to);
+        t.Host.RunFor(2);
+
+        Assert.Equal(14, t.Tower(tower).Length);
+        Assert.DoesNotContain(top.Name, t.Tower(tower));
+        Assert.Empty(t.Faults(inPlay.White, inPlay.Black));
     }
 
     [Fact]

@@ -220,6 +220,39 @@ public class UndoTests
     }
 
     [Theory]
+    // position, the move that hits on its way, a later move that ends on the tower of the hit, the hit tower
+    [InlineData("B23x2 W19 W0x5 4-4 black", 23, 15, 23, 19, 19)]
+    [InlineData("W11x5 B17 B0x2 6-6", 11, 23, 11, 17, 17)]
+    public void A_hit_coin_comes_back_only_with_the_leg_that_hit_it(string position, int from, int to, int laterFrom, int laterTo, int hitTower)
+    {
+        var t = Table.OpenTurn(position, "automove=0");
+        var p = t.Player;
+        var inPlay = t.InPlay();
+        var hit = t.Board.boardArray[hitTower, 0];
+        var opponentsBar = p.player_number == 1 ? p.Container_Of_BC_burnt : p.Container_Of_WC_burnt;
+        var before = Enumerable.Range(0, 24).Select(t.Tower).ToArray();
+        t.Move(from, to);
+        t.Host.RunFor(3);
+        t.Move(laterFrom, laterTo);
+        t.Host.RunFor(3);
+
+        // Taking back the later move leaves the hit coin on the bar, and so does the leg after the hit.
+        for (var press = 0; press < 2; press++)
+        {
+            PressUndo(t);
+            t.Host.RunFor(1.5);
+            Assert.Same(hit, opponentsBar[0]);
+            Assert.Empty(t.Faults(inPlay.White, inPlay.Black));
+        }
+
+        PressUndo(t);
+        t.Host.RunFor(1.5);
+        Assert.Null(opponentsBar[0]);
+        Assert.Equal(before, Enumerable.Range(0, 24).Select(t.Tower).ToArray());
+        Assert.Empty(t.Faults(inPlay.White, inPlay.Black));
+    }
+
+    [Theory]
     // position, the tower the coin bears off from, its bear-off marker, presses to take it all back (direct 1, walked 2)
     [InlineData("W19x2 W18x3 Woff10 B5x5 5-2", 19, 24, 1)]
     [InlineData("W18 W20x2 Woff12 B5x5 4-2", 18, 24, 2)]
