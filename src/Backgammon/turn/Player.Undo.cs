@@ -15,6 +15,10 @@ public partial class Player
         xcoin_bear_out = Trf_XForm_BearOut;
         xcoin_burn = Trf_XForm_burn;
         board.CoinDefaultColor = true;
+
+        // The markers shown belong to a coin picked up before this undo changed the board: a touch on one would move
+        // a coin that may no longer stand where they were worked out for.
+        board.HideAllMarkers();
         DontRunRegualrBurn = false;
         pauseTime = 0;
         SetCubeTouchable(false, Prefs.GetInt("dblcube") == 1);

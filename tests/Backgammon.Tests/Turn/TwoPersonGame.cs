@@ -195,8 +195,6 @@ internal sealed class TwoPersonGame
         var undos = 0;
         var idle = 0;
 
-        // The markers an undo leaves shown belong to the coin picked up before it: a player picks up a coin again.
-        var markersStale = false;
         if (p.removeDice)
         {
             Record("nomove");
@@ -210,7 +208,6 @@ internal sealed class TwoPersonGame
             {
                 undos++;
                 Act("undo");
-                markersStale = true;
                 idle = 0;
                 continue;
             }
@@ -222,7 +219,7 @@ internal sealed class TwoPersonGame
 
             var before = Position();
             var markers = Table.ShownMarkers();
-            if (markers.Length > 0 && !markersStale && random.NextDouble() < 0.9)
+            if (markers.Length > 0 && random.NextDouble() < 0.9)
             {
                 // A player who may take a coin off mostly does.
                 var off = markers.Where(m => m >= 24).ToArray();
@@ -230,8 +227,7 @@ internal sealed class TwoPersonGame
             }
             else
             {
-                Act(ChooseCoinTouch(random, markersStale));
-                markersStale = false;
+                Act(ChooseCoinTouch(random));
             }
 
             idle = Position() == before ? idle + 1 : 0;
@@ -245,11 +241,11 @@ internal sealed class TwoPersonGame
 
     /// <summary>
     /// Mostly a coin the survey lists as movable, a bar coin or a coin that may walk off the board, now and then any
-    /// coin of the side that can be touched; written as what the touch hits. Markers an undo left are not touched.
+    /// coin of the side that can be touched; written as what the touch hits.
     /// </summary>
-    private string ChooseCoinTouch(Random random, bool markersStale)
+    private string ChooseCoinTouch(Random random)
     {
-        var touches = TouchableCoins().Select(c => (Coin: c, Word: TouchWord(c))).Where(c => !markersStale || c.Word.StartsWith('c')).ToList();
+        var touches = TouchableCoins().Select(c => (Coin: c, Word: TouchWord(c))).ToList();
         if (touches.Count == 0)
         {
             Fail("the turn is not over, yet no coin of the side to move can be touched");

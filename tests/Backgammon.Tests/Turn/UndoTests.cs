@@ -252,6 +252,30 @@ public class UndoTests
         Assert.Empty(t.Faults(inPlay.White, inPlay.Black));
     }
 
+    [Fact]
+    public void An_undo_hides_the_markers_of_a_coin_picked_up_before_it()
+    {
+        var t = Table.OpenTurn("Wbar1 W11x3 B2 B12x5 3-3", "automove=0");
+        var p = t.Player;
+        var inPlay = t.InPlay();
+        t.Host.Touch(p.Container_Of_WC_burnt[0]!);
+        t.Choose(2);
+        t.Host.RunFor(2);
+        t.Pick(11);
+        Assert.Contains(20, t.ShownMarkers());
+
+        PressUndo(t);
+        t.Host.RunFor(1.5);
+
+        // The entry is taken back: the coin is on the bar again and no marker of the coin on 11 is left to touch.
+        Assert.Empty(t.ShownMarkers());
+        t.Host.Touch(t.Board.greenTowers[20]);
+        t.Host.RunFor(2);
+        Assert.Empty(t.Tower(20));
+        Assert.NotNull(p.Container_Of_WC_burnt[0]);
+        Assert.Empty(t.Faults(inPlay.White, inPlay.Black));
+    }
+
     [Theory]
     // position, the tower the coin bears off from, its bear-off marker, presses to take it all back (direct 1, walked 2)
     [InlineData("W19x2 W18x3 Woff10 B5x5 5-2", 19, 24, 1)]
