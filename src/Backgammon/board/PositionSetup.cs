@@ -41,6 +41,11 @@ public static class PositionSetup
         PlaceCoins(board, player, position);
         SetDice(player, position);
         SetSide(board, player, position);
+        if (position.Die1 > 0)
+        {
+            DiceRoll.DiceRollClass?.LayDice(position.Die1, position.Die2, position.WhiteToMove);
+        }
+
         player.white_coin_move_counter = Pips(board, "White_coin", p => 24 - p) + 25 * Count(player.Container_Of_WC_burnt);
         player.black_coin_move_counter = Pips(board, "Black_coin", p => p + 1) + 25 * Count(player.Container_Of_BC_burnt);
         return position.Select != null;

@@ -1,13 +1,255 @@
+using System.Collections;
+using System.Numerics;
 using Backgammon.Platform;
 
 namespace Backgammon;
 
-/// <summary>Reads the value of die 2 and ends the throw once both dice are read.</summary>
+/// <summary>
+/// Reads the value of die 2 and decides when the throw is over: once both dice are read it puts them to sleep,
+/// restores the clock, shows the dice icons, tells doubles from two different values and starts the turn.
+/// </summary>
 public partial class Dice_Tracker1 : Component
 {
     /// <summary>The single instance of the running scene.</summary>
     public static Dice_Tracker1? DiceTracker1Class;
 
+    /// <summary>The die-face layer: the only layer the reading ray can hit.</summary>
+    public int DieCollider = LayerMask.Of(TableGeometry.DieFaceLayer);
+
+    /// <summary>The value under the last ray that hit a face marker.</summary>
+    public int diceNumber2;
+
+    /// <summary>The dice icons of the dice panel: row r (0..3) holds the icons of values 1..6 at 6r .. 6r + 5.</summary>
+    public Image?[] Dince_Monitor = new Image?[24];
+
+    /// <summary>The four die-use icons.</summary>
+    public FadingGroup? D1;
+    public FadingGroup? D2;
+    public FadingGroup? D3;
+    public FadingGroup? D4;
+
+    public RigidBody? _rigidbody;
+
+    /// <summary>The hard and soft knock of the die on the board.</summary>
+    public AudioClip? crashhard;
+    public AudioClip? crashsoft;
+
+    /// <summary>The die's own sound source.</summary>
+    public AudioSource? Dice_SFX;
+
+    public float lowPitchRange = 1f;
+    public float highPitchRange = 1.75f;
+    public float velToVol = 0.2f;
+    public float velocityClipSplit = 10f;
+    public float hitVol;
+
+    /// <summary>The panel behind the dice icons.</summary>
+    public Image? dice_panel;
+
+    /// <summary>The die's shadow.</summary>
+    public SceneObject? shadow;
+
+    /// <summary>Both dice have been read: reading stops until the next turn reset.</summary>
+    public bool DontTrackDiceNumber;
+
+    /// <summary>Strength of the push that parts the dice when they lean on each other unread.</summary>
+    public float force;
+
+    /// <summary>How much heavier gravity pulls a moment after die 2 lands.</summary>
+    public float gravitydouble;
+
+    /// <summary>Game seconds the thrown die has gone without a reading.</summary>
+    private float unreadFor;
+
     /// <inheritdoc/>
-    protected override void Awake() => DiceTracker1Class = this;
+    protected override void Awake()
+    {
+        _rigidbody = Owner.GetComponent<RigidBody>();
+        Dice_SFX = Owner.GetComponent<AudioSource>();
+        DiceTracker1Class = this;
+        force = 0;
+        DontTrackDiceNumber = false;
+        gravitydouble = 5;
+    }
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        var player = Player.PlayerClass;
+        var dice = DiceRoll.DiceRollClass;
+        if (player == null || dice == null || _rigidbody == null)
+        {
+            return;
+        }
+
+        if (!DontTrackDiceNumber)
+        {
+            if (!_rigidbody.IsKinematic)
+            {
+                var face = DieReading.FaceUp(_rigidbody, DieCollider);
+                if (face > 0)
+                {
+                    diceNumber2 = face;
+                    if (_rigidbody.Velocity.Length() < DieReading.ReadSpeed)
+                    {
+                        player.Dice_number[1] = diceNumber2;
+                        HideAllIcons();
+                        foreach (var use in Uses())
+                        {
+                            use.Alpha = 1;
+                        }
+                    }
+                }
+            }
+
+            if (player.Dice_number[1] > 0)
+            {
+                dice.Dice2_set = true;
+                force = 5;
+            }
+
+            if (dice.Dice1_set && dice.Dice2_set)
+            {
+                EndTheThrow(dice);
+            }
+        }
+
+        if (player.Dice_number[1] == 0 && shadow != null)
+        {
+            shadow.Position = new(Owner.Position.X, 3.55f, Owner.Position.Z);
+        }
+
+        var waiting = !DontTrackDiceNumber && !_rigidbody.IsKinematic && player.Dice_number[1] == 0;
+        unreadFor = DieReading.WatchUnread(_rigidbody, waiting, unreadFor, Clock.DeltaTime, Random);
+    }
+
+    /// <summary>Both dice are read: they sleep, the clock and gravity return to normal, and the icons follow.</summary>
+    private void EndTheThrow(DiceRoll dice)
+    {
+        DontTrackDiceNumber = true;
+        StartSequence(ShowTheIcons());
+        Scene.Physics.Gravity = PhysicsWorld.DefaultGravity;
+        dice.dice1_rb?.Sleep();
+        dice.dice2_rb?.Sleep();
+        Clock.TimeScale = 1;
+    }
+
+    /// <summary>Half a second later the panel shows the throw, the dice kind is set, and after the opening roll the turn starts.</summary>
+    private IEnumerator ShowTheIcons()
+    {
+        yield return Wait.Seconds(0.5f);
+        var player = Player.PlayerClass!;
+        var d1 = Dice_Tracker.DiceTrackerClass?.diceNumber1 ?? 0;
+        var d2 = diceNumber2;
+        if (d1 == d2)
+        {
+            SetPanelSize(DicePanelBuilder.DoublesPanelSize);
+            player.even_dice = true;
+            SetIcons(12, 24, -1);
+            for (var row = 0; row < 4; row++)
+            {
+                SetIcon(6 * row + d1 - 1, true);
+            }
+        }
+        else
+        {
+            SetPanelSize(DicePanelBuilder.PanelSize);
+            player.opposite_dice = true;
+            SetIcons(0, 6, d1 - 1);
+            SetIcons(6, 12, 6 + d2 - 1);
+        }
+
+        if (show_time_of_dice.ShowTimeOfDice is { PlayerDetectedAtFrstRoll: true })
+        {
+            player.StartSequence(player.SwitchPlayer());
+        }
+    }
+
+    /// <summary>Hides the icons from <paramref name="from"/> up to <paramref name="to"/> and shows the one at <paramref name="shown"/>.</summary>
+    private void SetIcons(int from, int to, int shown)
+    {
+        for (var k = from; k < to; k++)
+        {
+            SetIcon(k, false);
+        }
+
+        if (shown >= from && shown < to)
+        {
+            SetIcon(shown, true);
+        }
+    }
+
+    private void SetIcon(int index, bool shown)
+    {
+        if (index >= 0 && index < Dince_Monitor.Length && Dince_Monitor[index] is { } icon)
+        {
+            icon.Owner.SetActive(shown);
+        }
+    }
+
+    private void HideAllIcons() => SetIcons(0, Dince_Monitor.Length, -1);
+
+    private void SetPanelSize(Vector2 size)
+    {
+        if (dice_panel?.Owner.GetComponent<UiRect>() is { } rect)
+        {
+            rect.Size = size;
+        }
+    }
+
+    private IEnumerable<FadingGroup> Uses() => new[] { D1, D2, D3, D4 }.OfType<FadingGroup>();
+
+    /// <inheritdoc/>
+    protected override void OnContactEnter(in Contact contact)
+    {
+        if (_rigidbody == null)
+        {
+            return;
+        }
+
+        if (contact.OtherTag == "Board")
+        {
+            if (Prefs.GetInt("sound") == 1 && Dice_SFX != null)
+            {
+                hitVol = DieReading.PlayKnock(Dice_SFX, contact, Random, lowPitchRange, highPitchRange, velToVol, velocityClipSplit, crashsoft, crashhard);
+            }
+
+            if (DiceRoll.DiceRollClass is { } dice)
+            {
+                dice.StopRolling = false;
+            }
+
+            StartSequence(HeavyAfterLanding());
+        }
+        else if (DieReading.IsStoppingWall(contact))
+        {
+            DieReading.StopAtWall(_rigidbody, contact);
+            _rigidbody.AngularDrag = 0.5f;
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnContactStay(in Contact contact)
+    {
+        var player = Player.PlayerClass;
+        if (contact.OtherTag != "Dice" || _rigidbody == null || player == null || (player.Dice_number[0] != 0 && player.Dice_number[1] != 0))
+        {
+            return;
+        }
+
+        force += 0.04f;
+        DieReading.PushApart(_rigidbody, contact.Other, force);
+    }
+
+    /// <summary>Half a second after each landing gravity pulls harder, and half a second later the die stops rolling on.</summary>
+    private IEnumerator HeavyAfterLanding()
+    {
+        yield return Wait.RealSeconds(0.5f);
+        Scene.Physics.Gravity = PhysicsWorld.DefaultGravity * gravitydouble;
+        yield return Wait.RealSeconds(0.5f);
+        if (_rigidbody is { IsKinematic: false })
+        {
+            _rigidbody.Velocity = Vector3.Zero;
+        }
+    }
 }

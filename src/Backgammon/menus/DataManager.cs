@@ -16,6 +16,8 @@ public partial class DataManager : Component
     public AudioSource? coinImpactSnd;
     public AudioSource? UndoSnd;
     public AudioSource? evendice_Snd;
+    public AudioSource? btnSnd;
+    public AudioSource? removeDiceSnd;
 
     /// <summary>The undo button of the table.</summary>
     public Button? Undo;

@@ -12,6 +12,12 @@ public partial class Robot : Component
     /// <summary>The robot is to play the current turn.</summary>
     public bool think;
 
+    /// <summary>Working flags of the robot's turn, cleared by every turn reset.</summary>
+    public bool active_sgl_move;
+    public bool SameTower;
+    public bool Even_Burn_Activated;
+    public int deactive_all;
+
     /// <inheritdoc/>
     protected override void Awake() => RobotClass = this;
 

@@ -93,6 +93,8 @@ public static class TableGeometry
     public static readonly Vector3 WhiteDie2Launch = new(-7.5f, 1.8f, 24f);
     public static readonly Vector3 BlackDie1Launch = new(7.5f, 1.8f, -4f);
     public static readonly Vector3 BlackDie2Launch = new(10f, 1.8f, -4f);
+    public static readonly Vector3 BlackDie1Aim = new(7.5f, 0f, 8f);
+    public static readonly Vector3 WhiteDie2Aim = new(-7.5f, 0f, 8f);
     public static readonly Vector3 Die1Target = new(-10f, 0f, 8f);
     public static readonly Vector3 Die2Target = new(10f, 0f, 8f);
 

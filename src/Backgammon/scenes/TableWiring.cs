@@ -21,6 +21,7 @@ internal static class TableWiring
         ConnectBoard(scene, controller.GetComponent<Board>()!, materials);
         ConnectPlayer(scene, controller.GetComponent<Player>()!);
         ConnectDice(scene, controller.GetComponent<DiceRoll>()!);
+        ConnectOpeningRoll(scene, controller.GetComponent<show_time_of_dice>()!);
         ConnectMenus(scene, controller.GetComponent<DataManager>()!);
         scene.Get("UndoButton").GetComponent<Button>()!.AddListener(controller.GetComponent<Player>()!.Undo);
     }
@@ -78,6 +79,62 @@ internal static class TableWiring
         dice.particleRemoveDice1Alarm = scene.Get("Dice1RemoveAlarm_Sparks").GetComponent<ParticleEffect>();
         dice.particleRemoveDice2Alarm = scene.Get("Dice2RemoveAlarm_Sparks").GetComponent<ParticleEffect>();
         dice.msgbox = scene.Get("MessageBox").GetComponent<Animator>();
+        dice.Dice1_target = scene.Get("Dice1_target");
+        dice.Dice2_target = scene.Get("Dice2_target");
+        dice.Dice1_rend = scene.Get("Dice_1").GetComponent<MeshRenderer>();
+        dice.Dice2_rend = scene.Get("Dice_2").GetComponent<MeshRenderer>();
+        dice.dice_roll_btn = scene.Get("RollDiceButton").GetComponent<Button>();
+        dice.dice_roll_btn!.AddListener(dice.Roll_Dice_btn);
+        dice.RollDice_msg = scene.Get("RollDice_msg");
+        dice.wall_d1 = scene.Get("Walls_D1");
+        dice.wall_d2 = scene.Get("Walls_D2");
+        scene.Get("MsgClose").GetComponent<Button>()!.AddListener(dice.close_msg_via_button);
+
+        var reader1 = scene.Get("Dice_1").GetComponent<Dice_Tracker>()!;
+        reader1.crashhard = SoundBank.DiceHard;
+        reader1.crashsoft = SoundBank.DiceSoft;
+        reader1.shadow = scene.Get("Dice1_Shadow");
+
+        var reader2 = scene.Get("Dice_2").GetComponent<Dice_Tracker1>()!;
+        reader2.crashhard = SoundBank.DiceHard;
+        reader2.crashsoft = SoundBank.DiceSoft;
+        reader2.shadow = scene.Get("Dice2_Shadow");
+        reader2.dice_panel = scene.Get("DicePanel").GetComponent<Image>();
+        for (var row = 0; row < 4; row++)
+        {
+            for (var value = 1; value <= 6; value++)
+            {
+                reader2.Dince_Monitor[6 * row + value - 1] = scene.Get($"Icon_{row}_{value}").GetComponent<Image>();
+            }
+        }
+
+        reader2.D1 = scene.Get("D1").GetComponent<FadingGroup>();
+        reader2.D2 = scene.Get("D2").GetComponent<FadingGroup>();
+        reader2.D3 = scene.Get("D3").GetComponent<FadingGroup>();
+        reader2.D4 = scene.Get("D4").GetComponent<FadingGroup>();
+    }
+
+    private static void ConnectOpeningRoll(Scene scene, show_time_of_dice opening)
+    {
+        opening.Dice_1 = scene.Get("ShowDice_1");
+        opening.Dice_2 = scene.Get("ShowDice_2");
+        opening.target_d1 = scene.Get("ShowTarget_1");
+        opening.target_d2 = scene.Get("ShowTarget_2");
+        var start = scene.Get("StartGameButton");
+        opening.start_game_btn = start.GetComponent<Animator>();
+        start.GetComponent<Button>()!.AddListener(opening.show_off_dices);
+        opening.msg_popdown = scene.Get("MsgPopDown").GetComponent<Animator>();
+        opening.Msg_Of_P1 = scene.Get("Msg_Of_P1");
+        opening.Msg_oF_P2 = scene.Get("Msg_oF_P2");
+        opening.Msg_Of_Even_Dice_situation = scene.Get("Msg_Of_Even_Dice_situation");
+        opening.p1 = scene.Get("P1_DiceText");
+        opening.p2 = scene.Get("P2_DiceText");
+        opening.menu_btn = scene.Get("MenuButton");
+        opening.help_btn = scene.Get("HelpButton");
+        opening.D1 = scene.Get("D1").GetComponent<FadingGroup>();
+        opening.D2 = scene.Get("D2").GetComponent<FadingGroup>();
+        opening.D3 = scene.Get("D3").GetComponent<FadingGroup>();
+        opening.D4 = scene.Get("D4").GetComponent<FadingGroup>();
     }
 
     private static void ConnectMenus(Scene scene, DataManager menus)
@@ -89,6 +146,8 @@ internal static class TableWiring
         menus.coinImpactSnd = scene.Get("Sound_CoinImpact").GetComponent<AudioSource>();
         menus.UndoSnd = scene.Get("Sound_Undo").GetComponent<AudioSource>();
         menus.evendice_Snd = scene.Get("Sound_EvenDice").GetComponent<AudioSource>();
+        menus.btnSnd = scene.Get("Sound_Button").GetComponent<AudioSource>();
+        menus.removeDiceSnd = scene.Get("Sound_RemoveDice").GetComponent<AudioSource>();
         menus.Undo = scene.Get("UndoButton").GetComponent<Button>();
         menus.winnerMsg = scene.Get("WinnerMsg").GetComponent<Animator>();
     }

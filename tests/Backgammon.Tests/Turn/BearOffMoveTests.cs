@@ -243,9 +243,10 @@ public class BearOffMoveTests
         p.CancelInvoke(nameof(Player.invoke_FindLegalTowers));
         Assert.Equal(2, p.doubleCube.Layer);
         var alarm = t.DiceRoll.dice1RemoveDiceAlarm!;
-        var raised = clock.When(() => alarm.ActiveSelf);
+        // Against the robot the turn may pass in the very frame the alarm comes up: then the passing is what shows.
+        var raised = clock.When(() => alarm.ActiveSelf || p.player_number != (white ? 1 : 2));
         Assert.True(raised >= alarmAt - 1e-6 && raised <= alarmLatest + TouchClock.Slack, $"the alarm came up at {raised:0.000} s");
-        Assert.True(t.DiceRoll.dice2RemoveDiceAlarm!.ActiveSelf);
+        Assert.Equal(alarm.ActiveSelf, t.DiceRoll.dice2RemoveDiceAlarm!.ActiveSelf);
         if (cubeLayer == 9)
         {
             Assert.Equal(cubeDelay == 0 ? 9 : 2, p.doubleCube.Layer);
@@ -263,8 +264,19 @@ public class BearOffMoveTests
 
         Assert.Equal(personTakesDice, p.removeDice);
         Assert.Equal(personTakesDice, removeDiceSeen);
-        Assert.True(alarm.ActiveSelf);
-        Assert.Equal(cubeLayer, p.doubleCube.Layer);
+        if (personTakesDice)
+        {
+            Assert.True(alarm.ActiveSelf);
+            Assert.Equal(cubeLayer, p.doubleCube.Layer);
+        }
+        else
+        {
+            // Against the robot nobody takes the dice away: the turn passes by itself and Black throws.
+            Assert.Equal(2, p.player_number);
+            Assert.False(alarm.ActiveSelf);
+            Assert.False(t.DiceRoll.dice1_rb!.IsKinematic);
+        }
+
         Assert.Equal(undoShown, t.Menus.Undo!.Owner.ActiveSelf);
         Assert.Equal(undoShown, undoSeen);
         TouchClock.AssertAt(lastImpact, clock.SoundTimes(Impact).Last(), "the last impact sound");
