@@ -37,9 +37,9 @@ internal sealed class Table
     /// Opens the table after storing the settings (fresh-installation values, then <paramref name="settings"/> such as
     /// "legaltowers=0 mode=2"), runs its first frame and sets up <paramref name="position"/> when given.
     /// </summary>
-    public static Table Open(string? position = null, string settings = "")
+    public static Table Open(string? position = null, string settings = "", int seed = 1)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(new HostOptions { Seed = seed });
         foreach (var (key, value) in FirstRunSettings)
         {
             host.Services.Prefs.SetInt(key, value);
@@ -68,9 +68,9 @@ internal sealed class Table
     /// turn on the machine, sets up <paramref name="position"/> with its dice and prepares the turn as the reading of
     /// the dice does (<see cref="Player.SwitchPlayer"/>).
     /// </summary>
-    public static Table OpenTurn(string position, string settings = "")
+    public static Table OpenTurn(string position, string settings = "", int seed = 1)
     {
-        var table = Open(position, "Amateur=1 mode=2 " + settings);
+        var table = Open(position, "Amateur=1 mode=2 " + settings, seed);
         table.Player.StartSequence(table.Player.SwitchPlayer());
         table.Host.RunFrames(1);
         return table;

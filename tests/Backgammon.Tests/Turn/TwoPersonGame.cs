@@ -43,10 +43,10 @@ internal sealed class TwoPersonGame
     private readonly Stack<(int Journal, string Position)> beforeMoves = new();
     private string turnStart = "";
 
-    private TwoPersonGame(string title, string opening, string settings)
+    private TwoPersonGame(string title, string opening, string settings, int seed = 1)
     {
         this.title = title;
-        Table = Table.OpenTurn(opening, settings);
+        Table = Table.OpenTurn(opening, settings, seed);
         var p = Table.Player;
         whiteInPlay = InPlay(Table.Board.WhiteCoinsContainer, p.Container_Of_WC_burnt, p.White_beardout_Coin);
         blackInPlay = InPlay(Table.Board.BlackCoinsContainer, p.Container_Of_BC_burnt, p.Black_Beardout_coins);
@@ -88,6 +88,28 @@ internal sealed class TwoPersonGame
             while (!game.Over)
             {
                 game.NextTurn(random.Next(1, 7), random.Next(1, 7));
+                game.PlayTurn(random);
+            }
+        });
+        return game;
+    }
+
+    /// <summary>
+    /// Plays a whole game with the table's own dice: after the first turn (its dice drawn from <paramref name="seed"/>)
+    /// each turn ends with a touch on a die, which throws the dice for the other side; the throws follow the seed too.
+    /// </summary>
+    public static TwoPersonGame PlayWithRealDice(int seed, string settings)
+    {
+        var random = new Random(seed);
+        var die1 = random.Next(2, 7);
+        var die2 = random.Next(1, die1);
+        var game = new TwoPersonGame($"seed {seed} with real dice ({settings})", $"start {die1}-{die2} white", settings, seed);
+        game.Run(() =>
+        {
+            game.PlayTurn(random);
+            while (!game.Over)
+            {
+                game.NextTurnByTouchingTheDice();
                 game.PlayTurn(random);
             }
         });
@@ -301,6 +323,30 @@ internal sealed class TwoPersonGame
         story.Append(" / ").Append(die1).Append('-').Append(die2);
         BeginTurnRecord();
         Settle();
+        Check("the start of the turn");
+    }
+
+    /// <summary>Takes the dice away with a touch on a die, as a player does, and waits for the new throw to be read.</summary>
+    private void NextTurnByTouchingTheDice()
+    {
+        TurnNumber++;
+        AssertThat(TurnNumber <= TurnLimit, $"the game has gone on for more than {TurnLimit} turns");
+        var p = Table.Player;
+        var side = p.player_number;
+        Table.Host.Touch(Table.DiceRoll.dice1_rb!.Owner);
+        AssertThat(p.player_number != side, "a touch on a die did not pass the turn");
+        try
+        {
+            Table.Host.RunUntil(() => p.even_dice || p.opposite_dice, SettleLimit);
+        }
+        catch (TimeoutException)
+        {
+            Fail($"the dice thrown were not read within {SettleLimit} s");
+        }
+
+        Settle();
+        story.Append(" / ").Append(p.Dice_number[0]).Append('-').Append(p.Dice_number[1]);
+        BeginTurnRecord();
         Check("the start of the turn");
     }
 

@@ -44,6 +44,17 @@ public class WholeGameTests(SeededGames games) : IClassFixture<SeededGames>
         Assert.Equal(1, game.Happenings.GetValueOrDefault("win"));
     }
 
+    [Theory]
+    [InlineData(3, "automove=1 MoveMode=1")]
+    [InlineData(5, "automove=0 MoveMode=0")]
+    public void Two_people_play_a_game_to_its_end_with_the_tables_own_dice(int seed, string settings)
+    {
+        var game = TwoPersonGame.PlayWithRealDice(seed, settings);
+
+        Assert.True(game.Failure == null, game.Failure);
+        Assert.True(game.Over, $"seed {seed} stopped after {game.TurnNumber} turns without a winner");
+    }
+
     [Fact]
     public void The_games_together_take_every_kind_of_move_and_undo()
     {
