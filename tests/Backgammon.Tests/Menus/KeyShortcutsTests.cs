@@ -29,4 +29,26 @@ public class KeyShortcutsTests
 
         Assert.Equal(legsLeft, t.Player.UndoMode.Count);
     }
+
+    [Theory]
+    // key, whether the roll button is up, whether the turn waits for the dice to be taken away, what happens
+    [InlineData(Key.Space, true, false, "thrown")]
+    [InlineData(Key.Enter, true, false, "thrown")]
+    [InlineData(Key.Space, false, true, "passed")]
+    [InlineData(Key.Enter, false, true, "passed")]
+    [InlineData(Key.Space, false, false, "nothing")]
+    [InlineData(Key.Z, true, true, "nothing")]
+    public void Space_or_Enter_rolls_or_takes_the_dice_away_when_a_touch_would(Key key, bool rollShown, bool removeDice, string outcome)
+    {
+        var t = Table.Open("W0x2 B12x5 5-2 white", "mode=2");
+        var d = t.DiceRoll;
+        d.dice_roll_btn!.Owner.SetActive(rollShown);
+        t.Player.removeDice = removeDice;
+
+        t.Host.PressKey(key);
+
+        Assert.Equal(outcome != "nothing", !d.dice1_rb!.IsKinematic);
+        Assert.Equal(outcome == "passed" ? 2 : 1, t.Player.player_number);
+        Assert.Equal(outcome == "thrown", rollShown && !d.dice_roll_btn.Owner.ActiveSelf);
+    }
 }
