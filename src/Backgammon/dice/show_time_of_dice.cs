@@ -64,10 +64,21 @@ public partial class show_time_of_dice : Component
     public FadingGroup? D4;
 
     /// <inheritdoc/>
-    protected override void Awake() => ShowTimeOfDice = this;
-
-    /// <summary>The start button: ends the presentation and starts the first turn. Not built yet.</summary>
-    public void show_off_dices()
+    protected override void Awake()
     {
+        PlayerDetectedAtFrstRoll = false;
+        ShowTimeOfDice = this;
+        DiceBuilder.ValueOnTop.CopyTo(Dice1_numbers_angles, 0);
+        DiceBuilder.ValueOnTop.CopyTo(Dice2_numbers_angles, 0);
+        initial_pos_Dice1 = Dice_1?.Position ?? Vector3.Zero;
+        initial_pos_Dice2 = Dice_2?.Position ?? Vector3.Zero;
+        stopDicesFromRolling = false;
+
+        // The display dice wear the same colours as the thrown ones.
+        if (Prefs.GetInt("skins") is 1 or 3)
+        {
+            DiceRoll.ColourCream(Dice_1?.GetComponent<MeshRenderer>());
+            DiceRoll.ColourCream(Dice_2?.GetComponent<MeshRenderer>());
+        }
     }
 }
