@@ -150,6 +150,10 @@ public class DiceThrowTests
         GameScenes.Register(host.Services.Scenes);
         host.Load(GameScenes.PlayTable);
         host.RunFrames(1);
+
+        // Later turns: the opening roll is over.
+        show_time_of_dice.ShowTimeOfDice!.PlayerDetectedAtFrstRoll = true;
+        show_time_of_dice.ShowTimeOfDice.Enabled = false;
         var d = DiceRoll.DiceRollClass!;
         var p = Player.PlayerClass!;
         var record = new List<string>();
