@@ -61,7 +61,7 @@ public partial class CameraShake
     private float DistanceDamper(float distance)
     {
         var share = distance / DistanceForce;
-        // A fade distance of 0 with the shaker on the camera gives no share at all: it shakes nothing rather than the view into ruin.
+        // No fade distance with the shaker on the camera gives 0/0: shake nothing rather than wreck the view.
         if (float.IsNaN(share))
         {
             return 0f;
