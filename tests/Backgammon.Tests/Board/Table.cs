@@ -76,6 +76,34 @@ internal sealed class Table
         return table;
     }
 
+    /// <summary>
+    /// Opens the table on the starting position and plays the opening roll as a person does: the roll button, the
+    /// roll again after equal dice (the table opens afresh), then the start button once it is up. Returns the table
+    /// of the first turn, or null when five opening rolls in a row were equal.
+    /// </summary>
+    public static Table? AfterOpeningRoll(string settings, int seed)
+    {
+        var host = Open(settings: settings, seed: seed).Host;
+        for (var attempt = 0; attempt < 5; attempt++)
+        {
+            var scene = host.Scene()!;
+            host.Click(scene.Get("RollDiceButton"));
+            var start = scene.Get("StartGameButton");
+            host.RunUntil(() => host.Scene() != scene || start.ActiveSelf, 20);
+            if (host.Scene() == scene)
+            {
+                host.RunFor(0.5);
+                host.Click(start);
+                host.RunFor(1.1);
+                return new Table(host);
+            }
+
+            host.RunFrames(2);
+        }
+
+        return null;
+    }
+
     /// <summary>Starts the turn of the side to move with these dice, as the reading of the dice does.</summary>
     public void StartTurn(int die1, int die2)
     {

@@ -43,10 +43,15 @@ internal sealed class TwoPersonGame
     private readonly Stack<(int Journal, string Position)> beforeMoves = new();
     private string turnStart = "";
 
-    private TwoPersonGame(string title, string opening, string settings, int seed = 1)
+    private TwoPersonGame(string title, string opening, string settings)
+        : this(title, Table.OpenTurn(opening, settings), opening)
+    {
+    }
+
+    private TwoPersonGame(string title, Table table, string opening)
     {
         this.title = title;
-        Table = Table.OpenTurn(opening, settings, seed);
+        Table = table;
         var p = Table.Player;
         whiteInPlay = InPlay(Table.Board.WhiteCoinsContainer, p.Container_Of_WC_burnt, p.White_beardout_Coin);
         blackInPlay = InPlay(Table.Board.BlackCoinsContainer, p.Container_Of_BC_burnt, p.Black_Beardout_coins);
@@ -95,15 +100,21 @@ internal sealed class TwoPersonGame
     }
 
     /// <summary>
-    /// Plays a whole game with the table's own dice: after the first turn (its dice drawn from <paramref name="seed"/>)
-    /// each turn ends with a touch on a die, which throws the dice for the other side; the throws follow the seed too.
+    /// Plays a whole game with the table's own dice, from the roll button of the opening roll on: each turn ends with a
+    /// touch on a die, which throws the dice for the other side. The throws follow <paramref name="seed"/>, and so do the
+    /// players' choices. Null when the opening roll came out equal five times in a row.
     /// </summary>
-    public static TwoPersonGame PlayWithRealDice(int seed, string settings)
+    public static TwoPersonGame? PlayWithRealDice(int seed, string settings)
     {
         var random = new Random(seed);
-        var die1 = random.Next(2, 7);
-        var die2 = random.Next(1, die1);
-        var game = new TwoPersonGame($"seed {seed} with real dice ({settings})", $"start {die1}-{die2} white", settings, seed);
+        if (Table.AfterOpeningRoll("Amateur=1 mode=2 " + settings, seed) is not { } table)
+        {
+            return null;
+        }
+
+        var p = table.Player;
+        var opening = $"opening roll {p.Dice_number[0]}-{p.Dice_number[1]} {(p.player_number == 1 ? "white" : "black")}";
+        var game = new TwoPersonGame($"seed {seed} with real dice ({settings})", table, opening);
         game.Run(() =>
         {
             game.PlayTurn(random);

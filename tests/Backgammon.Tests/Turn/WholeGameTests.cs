@@ -51,6 +51,7 @@ public class WholeGameTests(SeededGames games) : IClassFixture<SeededGames>
     {
         var game = TwoPersonGame.PlayWithRealDice(seed, settings);
 
+        Assert.True(game != null, "five equal opening rolls in a row");
         Assert.True(game.Failure == null, game.Failure);
         Assert.True(game.Over, $"seed {seed} stopped after {game.TurnNumber} turns without a winner");
     }
