@@ -41,7 +41,11 @@ public static class Picker
     }
 
     /// <summary>The nearest hit of a touch at a screen point, through the scene's main camera; touch rays ignore layer 2.</summary>
-    public static bool TouchRaycast(Scene scene, Vector2 screenPoint, Vector2 screenSize, out RaycastHit hit)
+    public static bool TouchRaycast(Scene scene, Vector2 screenPoint, Vector2 screenSize, out RaycastHit hit) =>
+        TouchRaycast(scene, screenPoint, screenSize, LayerMask.TouchRays, out hit);
+
+    /// <summary>The nearest hit of a touch at a screen point on the layers of <paramref name="layerMask"/>.</summary>
+    public static bool TouchRaycast(Scene scene, Vector2 screenPoint, Vector2 screenSize, int layerMask, out RaycastHit hit)
     {
         hit = default;
         if (scene.MainCamera is not { } camera || camera.IsDestroyed)
@@ -49,7 +53,7 @@ public static class Picker
             return false;
         }
 
-        return Raycast(scene, camera.ScreenPointToRay(screenPoint, screenSize), LayerMask.TouchRays, out hit);
+        return Raycast(scene, camera.ScreenPointToRay(screenPoint, screenSize), layerMask, out hit);
     }
 
     /// <summary>Slab test of a ray against a collider's oriented box.</summary>

@@ -54,6 +54,7 @@ internal static class DiceBuilder
         var die = DieVisual(scene, name, position);
         die.LocalRotation = rotation;
         die.Tag = "Dice";
+        die.Layer = DiceLayer;
         var body = die.AddComponent<RigidBody>();
         body.Mass = 1f;
         body.IsKinematic = true;

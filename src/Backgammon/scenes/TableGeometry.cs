@@ -20,6 +20,9 @@ public static class TableGeometry
     /// <summary>The layer of the die-face markers: the only layer the reading ray looks at.</summary>
     public const int DieFaceLayer = 8;
 
+    /// <summary>The thrown dice: touched only to take them away, never in the way of a touch on a checker or a point.</summary>
+    public const int DiceLayer = 10;
+
     /// <summary>Objects that touch rays pass through (the walls, the cube until it may be offered).</summary>
     public const int UntouchableLayer = 2;
 

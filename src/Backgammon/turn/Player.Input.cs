@@ -10,6 +10,13 @@ public partial class Player
     /// <summary>How far above its place the count label floats.</summary>
     private const float CountLabelGap = 0.03f;
 
+    /// <summary>
+    /// What a touch on the board can reach: dice that came to rest on a checker must not keep it from being picked up,
+    /// so the touch sees through them and their face markers.
+    /// </summary>
+    internal static readonly int BoardTouchLayers =
+        LayerMask.TouchRays & ~LayerMask.Of(TableGeometry.DiceLayer) & ~LayerMask.Of(TableGeometry.DieFaceLayer);
+
     /// <summary>Handles the touch of this frame, if there is one and the menus are closed.</summary>
     public void ObjectDetector()
     {
@@ -18,7 +25,7 @@ public partial class Player
             return;
         }
 
-        if (!Picker.TouchRaycast(Scene, Input.PointerPosition, Services.Screen.Size, out var hit))
+        if (!Picker.TouchRaycast(Scene, Input.PointerPosition, Services.Screen.Size, BoardTouchLayers, out var hit))
         {
             return;
         }

@@ -76,6 +76,21 @@ public class SelectionTests
     }
 
     [Fact]
+    public void A_die_resting_on_a_checker_does_not_keep_it_from_being_picked_up()
+    {
+        var t = Table.OpenTurn("W0x2 B23x2 5-2 white", "automove=0");
+        var top = t.Board.boardArray[0, 1];
+        var die = t.DiceRoll.dice1_rb!.Owner;
+        die.Position = top.Position + new System.Numerics.Vector3(0, 0.7f, 0);
+        t.Host.RunFrames(1);
+
+        t.Host.Touch(top);
+
+        Assert.Same(top, t.Player.SelectedCoin);
+        Assert.NotEmpty(t.ShownMarkers());
+    }
+
+    [Fact]
     public void A_coin_touch_starts_a_fresh_selection()
     {
         var t = Table.OpenTurn("W0x2 B23x2 5-2 white", "automove=0");

@@ -495,7 +495,7 @@ internal sealed class TwoPersonGame
         var t = Table;
         var world = coin.Position + Vector3.Transform(coin.GetComponent<BoxCollider>()!.Center * coin.LossyScale, coin.Rotation);
         var size = t.Host.Services.Screen.Size;
-        if (t.Scene.MainCamera!.WorldToScreenPoint(world, size) is { } point && Picker.TouchRaycast(t.Scene, point, size, out var hit))
+        if (t.Scene.MainCamera!.WorldToScreenPoint(world, size) is { } point && Picker.TouchRaycast(t.Scene, point, size, Player.BoardTouchLayers, out var hit))
         {
             var marker = Array.IndexOf(t.Board.greenTowers, hit.Object);
             if (marker >= 0)
