@@ -121,29 +121,4 @@ public partial class DataManager : Component
 
     /// <summary>Touches on the board count only while this is true.</summary>
     public bool menuIsClose;
-
-    /// <summary>Starts a game against the computer.</summary>
-    public void single_Player()
-    {
-        // Storing the mode, the match length and the statistics comes with the settings; for now it only opens the table.
-        Scenes.LoadSceneAsync(GameScenes.PlayTable);
-    }
-
-    /// <summary>Starts a game of two people at one machine.</summary>
-    public void two_player()
-    {
-        // Storing the mode, the match length and the statistics comes with the settings; for now it only opens the table.
-        Scenes.LoadSceneAsync(GameScenes.PlayTable);
-    }
-
-    /// <inheritdoc/>
-    protected override void Awake()
-    {
-        DataManagerClass = this;
-
-        // The rest of the settings' scene start comes with the menus; the table already needs its animation speed
-        // and an open board.
-        AlternativeOfTime = AlternativeOfTime_burn = Prefs.GetInt("fastanim") == 1 ? 15 : 10;
-        menuIsClose = true;
-    }
 }

@@ -3,15 +3,29 @@ using Backgammon.Platform;
 namespace Backgammon;
 
 /// <summary>
-/// The keyboard's ways to do what a touch or a button would: Ctrl+Z presses the undo button while it is shown; Space or
-/// Enter presses the roll button while it is shown, or takes the dice away when the turn waits for that.
+/// The keyboard's ways to do what a touch or a button would: Esc opens the in-game menu while its button is shown and
+/// closes the panel that is open; Ctrl+Z presses the undo button while it is shown; Space or Enter presses the roll
+/// button while it is shown, or takes the dice away when the turn waits for that. While a panel covers the table only
+/// Esc acts, as a touch on the table would not reach it either.
 /// </summary>
 public sealed class KeyShortcuts : Component
 {
     /// <inheritdoc/>
     protected override void Update()
     {
-        if (Input.ControlHeld && Input.IsKeyPressed(Key.Z) && Shown(DataManager.DataManagerClass?.Undo) is { } undo)
+        var menus = DataManager.DataManagerClass;
+        if (Input.IsKeyPressed(Key.Escape) && menus != null)
+        {
+            Escape(menus);
+            return;
+        }
+
+        if (menus != null && AnyPanelOpen(menus))
+        {
+            return;
+        }
+
+        if (Input.ControlHeld && Input.IsKeyPressed(Key.Z) && Shown(menus?.Undo) is { } undo)
         {
             undo.Click();
         }
@@ -31,6 +45,35 @@ public sealed class KeyShortcuts : Component
             dice?.ResetAllData();
         }
     }
+
+    /// <summary>Closes the settings, the score panel (when it offers its close button) or the menu; else opens the menu.</summary>
+    private static void Escape(DataManager menus)
+    {
+        if (IsOpen(menus.settings_panel))
+        {
+            menus.HideSettingsPanel();
+        }
+        else if (IsOpen(menus.score_panel))
+        {
+            if (menus.closeBtn is { ActiveSelf: true })
+            {
+                menus.HideScorePanel();
+            }
+        }
+        else if (IsOpen(menus.menu_panel))
+        {
+            menus.HideMenuPanel();
+        }
+        else if (Shown(show_time_of_dice.ShowTimeOfDice?.menu_btn?.GetComponent<Button>()) is { } menu)
+        {
+            menu.Click();
+        }
+    }
+
+    private static bool AnyPanelOpen(DataManager menus) =>
+        IsOpen(menus.settings_panel) || IsOpen(menus.score_panel) || IsOpen(menus.menu_panel);
+
+    private static bool IsOpen(SceneObject? panel) => panel is { ActiveSelf: true };
 
     private static Button? Shown(Button? button) => button is { Interactable: true, Owner.ActiveInHierarchy: true } ? button : null;
 }

@@ -3,7 +3,10 @@ using Backgammon.Platform;
 
 namespace Backgammon;
 
-/// <summary>Builds the main menu: a backdrop of baize and wood, the title and the two ways to play.</summary>
+/// <summary>
+/// Builds the main menu: a backdrop of baize and wood, the title, the choice of game with the settings button (the
+/// band below them is kept free), the settings panel, the sounds and the music.
+/// </summary>
 public static class MainMenuBuilder
 {
     /// <summary>Fills the scene.</summary>
@@ -20,16 +23,29 @@ public static class MainMenuBuilder
         var backdrop = Widgets.Fill(scene, "Backdrop", canvas);
         backdrop.AddComponent<Image>().Texture = IconTextures.MenuBackdrop(BoardSkin.Walnut, TableSkin.GreenFelt);
 
-        var shadow = Widgets.Rect(scene, "TitleShadow", canvas, Widgets.Top, new Vector2(4, 155), new Vector2(900, 120));
+        var shadow = Widgets.Rect(scene, "TitleShadow", canvas, Widgets.Top, new Vector2(4, 69), new Vector2(900, 120));
         Widgets.Label(shadow, "Backgammon", 96f, new Color(0, 0, 0, 0.45f), bold: true);
-        var title = Widgets.Rect(scene, "Title", canvas, Widgets.Top, new Vector2(0, 150), new Vector2(900, 120));
+        var title = Widgets.Rect(scene, "Title", canvas, Widgets.Top, new Vector2(0, 64), new Vector2(900, 120));
         Widgets.Label(title, "Backgammon", 96f, UiStyle.Cream, bold: true);
-        var subtitle = Widgets.Rect(scene, "Subtitle", canvas, Widgets.Top, new Vector2(0, 262), new Vector2(900, 40));
+        var subtitle = Widgets.Rect(scene, "Subtitle", canvas, Widgets.Top, new Vector2(0, 176), new Vector2(900, 40));
         Widgets.Label(subtitle, "Fifteen checkers, two dice, one board", 26f, UiStyle.Gilt);
 
-        var single = Widgets.Button(scene, "SinglePlayerButton", canvas, Widgets.Middle, new Vector2(0, 90), new Vector2(440, 72), "Play against the computer", brass: true, fontSize: 30f);
+        var choose = Widgets.Fill(scene, "ChoosePanel", canvas);
+        menus.choose_panel = choose;
+        var single = Widgets.Button(scene, "SinglePlayerButton", choose, Widgets.Top, new Vector2(0, 262), new Vector2(440, 72), "Play against the computer", brass: true, fontSize: 30f);
         single.AddListener(menus.single_Player);
-        var two = Widgets.Button(scene, "TwoPlayerButton", canvas, Widgets.Middle, new Vector2(0, 182), new Vector2(440, 72), "Two players", brass: false, fontSize: 30f);
+        var two = Widgets.Button(scene, "TwoPlayerButton", choose, Widgets.Top, new Vector2(0, 350), new Vector2(440, 72), "Two players", brass: false, fontSize: 30f);
         two.AddListener(menus.two_player);
+        var settings = Widgets.Button(scene, "SettingsButton", choose, Widgets.Top, new Vector2(-114, 440), new Vector2(212, 56), "Settings", brass: false, fontSize: 24f);
+        settings.AddListener(menus.ShowSettingsPanelMenu);
+
+        SettingsPanelBuilder.Build(scene, canvas);
+        SettingsPanelBuilder.Connect(scene, menus);
+        TableWiring.Bind(scene, "SettingsClose", menus.HideSettingsPanelMenu);
+
+        // Last, so that keeping the music for later scenes moves nothing the scene has yet to wake.
+        SoundBuilder.Build(scene);
+        scene.Get("Sound_Music").AddComponent<Music>();
+        TableWiring.ConnectSounds(scene, menus);
     }
 }

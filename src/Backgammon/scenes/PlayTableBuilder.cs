@@ -2,7 +2,7 @@ using Backgammon.Platform;
 
 namespace Backgammon;
 
-/// <summary>Builds the game table: the board with its checkers, the dice, the cube, walls, light, sounds, widgets and the game's components.</summary>
+/// <summary>Builds the game table: the board with its checkers, the dice, the cube, walls, light, sounds and music, widgets, panels and the game's components.</summary>
 public static class PlayTableBuilder
 {
     /// <summary>Fills the scene with the first skin of each kind.</summary>
@@ -18,11 +18,15 @@ public static class PlayTableBuilder
         WallBuilder.Build(scene);
         CubeBuilder.Build(scene);
         SoundBuilder.Build(scene);
+        scene.Get("Sound_Music").AddComponent<Music>();
 
         var canvas = Widgets.Canvas(scene, "Canvas");
         HudBuilder.Build(scene, canvas);
         DicePanelBuilder.Build(scene, canvas);
         MessageWidgetsBuilder.Build(scene, canvas);
+        MenuPanelBuilder.Build(scene, canvas);
+        ScorePanelBuilder.Build(scene, canvas);
+        SettingsPanelBuilder.Build(scene, canvas);
         canvas.AddComponent<KeyShortcuts>();
 
         var controller = scene.Create("GameController");

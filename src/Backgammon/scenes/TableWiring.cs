@@ -139,16 +139,57 @@ internal static class TableWiring
 
     private static void ConnectMenus(Scene scene, DataManager menus)
     {
+        ConnectSounds(scene, menus);
         menus.noMove = scene.Get("NoMoveBanner").GetComponent<Animator>();
-        menus.noMoveSnd = scene.Get("Sound_NoMove").GetComponent<AudioSource>();
         menus.whiteMoveCounterTxt = scene.Get("WhitePipCount").GetComponent<Text>();
         menus.blackMoveCounterTxt = scene.Get("BlackPipCount").GetComponent<Text>();
+        menus.Undo = scene.Get("UndoButton").GetComponent<Button>();
+        menus.winnerMsg = scene.Get("WinnerMsg").GetComponent<Animator>();
+        menus.doubleCubeObj = scene.Get("DoubleCube");
+
+        menus.snd_btn = scene.Get("SoundButton");
+        menus.snd_btn.GetComponent<Button>()!.AddListener(menus.Sound);
+        menus.music_btn = scene.Get("MusicButton");
+        menus.music_btn.GetComponent<Button>()!.AddListener(menus.Music);
+
+        menus.menu_panel = scene.Get("MenuPanel");
+        scene.Get("MenuButton").GetComponent<Button>()!.AddListener(menus.ShowMenuPanel);
+        Bind(scene, "MenuResume", menus.HideMenuPanel);
+        Bind(scene, "MenuSettings", menus.ShowSettingsPanel);
+        Bind(scene, "MenuScore", menus.ShowScorePanel);
+        Bind(scene, "MenuNewGame", menus.NewGame);
+        Bind(scene, "MenuMainMenu", menus.MainMenu);
+
+        SettingsPanelBuilder.Connect(scene, menus);
+        Bind(scene, "SettingsClose", menus.HideSettingsPanel);
+
+        menus.score_panel = scene.Get("ScorePanel");
+        for (var i = 0; i < menus.scoreTableTexts.Length; i++)
+        {
+            menus.scoreTableTexts[i] = scene.Get($"ScoreText_{i}").GetComponent<Text>();
+        }
+
+        menus.closeBtn = Bind(scene, "ScoreClose", menus.HideScorePanel);
+        menus.newGameBtn = Bind(scene, "ScoreNewGame", menus.NewGame);
+        menus.mainMenuBtn = Bind(scene, "ScoreMainMenu", menus.ScoreTable_MainMenu);
+    }
+
+    /// <summary>Hands the menus the effect sources of <see cref="SoundBuilder"/>, which both scenes have.</summary>
+    public static void ConnectSounds(Scene scene, DataManager menus)
+    {
+        menus.noMoveSnd = scene.Get("Sound_NoMove").GetComponent<AudioSource>();
         menus.coinImpactSnd = scene.Get("Sound_CoinImpact").GetComponent<AudioSource>();
         menus.UndoSnd = scene.Get("Sound_Undo").GetComponent<AudioSource>();
         menus.evendice_Snd = scene.Get("Sound_EvenDice").GetComponent<AudioSource>();
         menus.btnSnd = scene.Get("Sound_Button").GetComponent<AudioSource>();
         menus.removeDiceSnd = scene.Get("Sound_RemoveDice").GetComponent<AudioSource>();
-        menus.Undo = scene.Get("UndoButton").GetComponent<Button>();
-        menus.winnerMsg = scene.Get("WinnerMsg").GetComponent<Animator>();
+    }
+
+    /// <summary>Binds a button's press to a handler and returns the button's object.</summary>
+    public static SceneObject Bind(Scene scene, string name, Action handler)
+    {
+        var o = scene.Get(name);
+        o.GetComponent<Button>()!.AddListener(handler);
+        return o;
     }
 }

@@ -28,7 +28,8 @@ public class TableObjectsTests
             { "Middle_Wall", "wall", 2, true },
             { "BoardSurface", "Board", 0, true },
             { "Table", "Board", 0, true },
-            { "DoubleCube", "Double_cube", 2, true },
+            // Hidden at the start while the cube is off, as on a fresh installation.
+            { "DoubleCube", "Double_cube", 2, false },
             { "Main Camera", "Untagged", 0, true },
             { "Sun", "Untagged", 0, true },
             { "Dice1RemoveAlarm", "Untagged", 0, false },
@@ -52,7 +53,8 @@ public class TableObjectsTests
             data.Add($"B{k}", "Black_coin", 0, true);
         }
 
-        foreach (var sound in new[] { "RemoveDice", "CoinImpact", "Undo", "NoMove", "Button", "EvenDice", "Music" })
+        // The music is kept across scenes, so it leaves the table's own objects (see the music test).
+        foreach (var sound in new[] { "RemoveDice", "CoinImpact", "Undo", "NoMove", "Button", "EvenDice" })
         {
             data.Add("Sound_" + sound, "Untagged", 0, true);
         }
@@ -170,12 +172,15 @@ public class TableObjectsTests
     [Fact]
     public void The_music_loops_and_every_sound_source_has_its_own_clip()
     {
-        var scene = GameSceneHost.Open(GameScenes.PlayTable).Scene();
+        var host = GameSceneHost.Open(GameScenes.PlayTable);
+        var persistent = host.Services.Scenes.Persistent;
 
-        var sources = scene.Objects.Where(o => o.Name.StartsWith("Sound_", StringComparison.Ordinal)).Select(o => o.GetComponent<AudioSource>()!).ToList();
+        var sources = host.Scene().Objects.Concat(persistent.Objects)
+            .Where(o => o.Name.StartsWith("Sound_", StringComparison.Ordinal)).Select(o => o.GetComponent<AudioSource>()!).ToList();
 
         Assert.All(sources, s => Assert.True(s.Clip is { Length: > 0 }, $"{s.Owner.Name} has no sound."));
         Assert.Equal(sources.Count, sources.Select(s => s.Clip).Distinct().Count());
-        Assert.True(scene.Get("Sound_Music").GetComponent<AudioSource>()!.Loop);
+        Assert.Equal(7, sources.Count);
+        Assert.True(persistent.Get("Sound_Music").GetComponent<AudioSource>()!.Loop);
     }
 }

@@ -7,6 +7,8 @@ internal static class IconTextures
 {
     private static readonly Color Ivory = Color.FromHex(0xF4EEDF);
     private static readonly Color Pip = Color.FromHex(0x1C1614);
+    private static readonly Color Glyph = Color.FromHex(0xF6EEDC);
+    private static readonly Color Strike = Color.FromHex(0xE0664E);
 
     /// <summary>A die face showing <paramref name="value"/>: an ivory rounded square with dark pips, clear outside.</summary>
     public static Texture2D DieFace(int value) => ArtCache.Get("die icon", value, () =>
@@ -78,4 +80,78 @@ internal static class IconTextures
             return color;
         }, repeat: false);
     });
+
+    /// <summary>A loudspeaker giving out sound waves; when off, without waves, dimmed and struck through.</summary>
+    public static Texture2D Speaker(bool on) => ArtCache.Get("speaker icon", on, () => Symbol(on ? "Speaker on" : "Speaker off", on, (x, y) =>
+    {
+        var body = Box(x + 0.52f, y, 0.16f, 0.22f);
+        // The cone widens from the body to its mouth.
+        var t = Math.Clamp((x + 0.36f) / 0.42f, 0f, 1f);
+        var cone = MathF.Max(Box(x + 0.15f, 0, 0.21f, 1f), MathF.Abs(y) - (0.22f + 0.36f * t));
+        var shape = MathF.Min(body, cone);
+        if (on)
+        {
+            foreach (var radius in new[] { 0.34f, 0.58f })
+            {
+                var dx = x - 0.02f;
+                var ring = MathF.Abs(MathF.Sqrt(dx * dx + y * y) - radius) - 0.055f;
+                var wedge = MathF.Abs(y) - dx * 0.95f;
+                shape = MathF.Min(shape, MathF.Max(ring, wedge));
+            }
+        }
+
+        return shape;
+    }));
+
+    /// <summary>Two notes joined by a beam; when off, dimmed and struck through.</summary>
+    public static Texture2D Note(bool on) => ArtCache.Get("note icon", on, () => Symbol(on ? "Music on" : "Music off", on, (x, y) =>
+    {
+        var shape = float.MaxValue;
+        foreach (var (hx, hy) in new[] { (-0.42f, 0.5f), (0.4f, 0.36f) })
+        {
+            // A head tilted up to the right, and its stem rising from the head's right side.
+            var ux = (x - hx) * 0.87f + (y - hy) * 0.5f;
+            var uy = -(x - hx) * 0.5f + (y - hy) * 0.87f;
+            var head = MathF.Sqrt(ux * ux / (0.2f * 0.2f) + uy * uy / (0.14f * 0.14f)) - 1;
+            var stem = Box(x - (hx + 0.16f), y - (hy - 0.42f), 0.045f, 0.42f);
+            shape = MathF.Min(shape, MathF.Min(head * 0.14f, stem));
+        }
+
+        // The beam joins the stem tops, sloping as the heads do.
+        var along = Math.Clamp((x + 0.26f) / 0.82f, 0f, 1f);
+        var beam = MathF.Max(MathF.Abs(y - (-0.34f - 0.14f * along)) - 0.1f, MathF.Abs(x - 0.15f) - 0.455f);
+        return MathF.Min(shape, beam);
+    }));
+
+    /// <summary>
+    /// A cream glyph on a clear ground from its signed distance (negative inside, over the square −1..1 with y down);
+    /// off, it is dimmed and a red stroke runs across it with a dark edge that keeps the two apart.
+    /// </summary>
+    private static Texture2D Symbol(string name, bool on, Func<float, float, float> distance) =>
+        Paint.Texture(name, 96, 96, (u, v) =>
+        {
+            var x = (u - 0.5f) * 2f;
+            var y = (v - 0.5f) * 2f;
+            var cover = 1 - Paint.SmoothStep(-0.015f, 0.015f, distance(x, y));
+            var color = (on ? Glyph : Paint.Shade(Glyph, 0.72f)).WithAlpha(cover * (on ? 1f : 0.8f));
+            if (on)
+            {
+                return color;
+            }
+
+            var across = MathF.Abs(x - y) / MathF.Sqrt(2);
+            var within = MathF.Abs(x + y) / MathF.Sqrt(2) < 1.05f ? 1f : 0f;
+            var edge = (1 - Paint.SmoothStep(0.1f, 0.13f, across)) * within;
+            var stroke = (1 - Paint.SmoothStep(0.06f, 0.09f, across)) * within;
+            color = Color.Lerp(color, Pip.WithAlpha(0.9f), edge * (1 - stroke));
+            return Color.Lerp(color, Strike, stroke);
+        }, repeat: false);
+
+    /// <summary>The signed distance to an axis-aligned box of half-sizes <paramref name="hx"/> by <paramref name="hy"/> centred at the origin.</summary>
+    private static float Box(float x, float y, float hx, float hy)
+    {
+        var qx = MathF.Abs(x) - hx;
+        var qy = MathF.Abs(y) - hy;
+        return MathF.Sqrt(MathF.Max(qx, 0) * MathF.Max(qx, 0) + MathF.Max(qy, 0) * MathF.Max(qy, 0)) + MathF.Min(MathF.Max(qx, qy), 0);
+    }
 }

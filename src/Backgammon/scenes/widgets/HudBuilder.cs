@@ -3,10 +3,10 @@ using Backgammon.Platform;
 
 namespace Backgammon;
 
-/// <summary>The table's buttons and the two pip counts with their turn indicators.</summary>
+/// <summary>The table's buttons, the sound and music switches and the two pip counts with their turn indicators.</summary>
 internal static class HudBuilder
 {
-    /// <summary>Adds the roll, undo, menu and help buttons and the pip counts under the canvas.</summary>
+    /// <summary>Adds the roll, undo, menu and help buttons, the sound and music buttons and the pip counts under the canvas.</summary>
     public static void Build(Scene scene, SceneObject canvas)
     {
         Widgets.Button(scene, "RollDiceButton", canvas, Widgets.Bottom, new Vector2(0, -26), new Vector2(200, 60), "Roll", brass: true, fontSize: 30f);
@@ -18,9 +18,34 @@ internal static class HudBuilder
         menu.Owner.SetActive(false);
         var help = Widgets.Button(scene, "HelpButton", canvas, Widgets.TopLeft, new Vector2(144, 22), new Vector2(46, 46), "?", brass: false, fontSize: 24f);
         help.Owner.SetActive(false);
+        AddSwitchButton(scene, canvas, "SoundButton", new Vector2(200, 22), IconTextures.Speaker);
+        AddSwitchButton(scene, canvas, "MusicButton", new Vector2(256, 22), IconTextures.Note);
 
         AddPipCount(scene, canvas, "WhitePipCount", "P1_Label", "White", Widgets.BottomLeft, new Vector2(24, -26));
         AddPipCount(scene, canvas, "BlackPipCount", "P2_Label", "Black", Widgets.TopLeft, new Vector2(24, 82));
+    }
+
+    /// <summary>
+    /// A square button whose picture tells whether its setting is on: child 0 is a soft ring behind the picture,
+    /// child 1 the picture of "on", child 2 that of "off" (hidden until the menus show the stored state).
+    /// </summary>
+    private static void AddSwitchButton(Scene scene, SceneObject canvas, string name, Vector2 offset, Func<bool, Texture2D> picture)
+    {
+        var button = Widgets.Rect(scene, name, canvas, Widgets.TopLeft, offset, new Vector2(46, 46));
+        Widgets.Panel(button, UiStyle.Panel, UiStyle.ButtonRadius);
+        button.AddComponent<Button>();
+
+        var ring = Widgets.Rect(scene, name + "_Ring", button, Widgets.Middle, Vector2.Zero, new Vector2(34, 34));
+        var glow = ring.AddComponent<Image>();
+        glow.Color = UiStyle.Gilt.WithAlpha(0.12f);
+        glow.CornerRadius = 17f;
+
+        foreach (var (suffix, on) in new[] { ("_On", true), ("_Off", false) })
+        {
+            var image = Widgets.Rect(scene, name + suffix, button, Widgets.Middle, Vector2.Zero, new Vector2(34, 34));
+            image.AddComponent<Image>().Texture = picture(on);
+            image.SetActive(on);
+        }
     }
 
     /// <summary>A small plate with the side's name, its pip count and, to its left, the turn indicator.</summary>
