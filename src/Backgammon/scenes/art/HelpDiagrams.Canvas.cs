@@ -66,9 +66,6 @@ internal static partial class HelpDiagrams
         public void Disc(Vector2 centre, float radius, Color color) =>
             Shape(centre - new Vector2(radius), centre + new Vector2(radius), p => Vector2.Distance(p, centre) - radius, color);
 
-        public void Ring(Vector2 centre, float radius, float width, Color color) =>
-            Shape(centre - new Vector2(radius + width), centre + new Vector2(radius + width), p => MathF.Abs(Vector2.Distance(p, centre) - radius) - width / 2, color);
-
         public void Box(Vector2 min, Vector2 max, float radius, Func<Vector2, Color> paint) =>
             Shape(min, max, p => RoundedBox(p, min, max, radius), paint);
 

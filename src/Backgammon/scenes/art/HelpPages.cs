@@ -50,8 +50,8 @@ internal static class HelpPages
             "checker with both.\n\n" +
             "A checker may land on an empty point, on your own checkers, or on a point with a single opposing checker. " +
             "A point held by two or more opposing checkers is blocked. A checker using both dice also needs an open " +
-            "point after the first one.\n\n" +
-            "When no move is left, \u201cNo move possible\u201d appears and the turn passes.",
+            "point to stop on after one of them.\n\n" +
+            "When no move is possible, \u201cNo move possible\u201d appears and the turn is over.",
             HelpDiagrams.Moving),
 
         new("Doubles",
