@@ -4,8 +4,8 @@ using Backgammon.Platform;
 namespace Backgammon;
 
 /// <summary>
-/// Builds the main menu: a backdrop of baize and wood, the title, the choice of game with the settings button (the
-/// band below them is kept free), the settings panel, the sounds and the music.
+/// Builds the main menu: a backdrop of baize and wood, the title, the choice of game with the settings and help
+/// buttons (the band below them is kept free), the settings panel, the help, the sounds and the music.
 /// </summary>
 public static class MainMenuBuilder
 {
@@ -42,6 +42,7 @@ public static class MainMenuBuilder
         SettingsPanelBuilder.Build(scene, canvas);
         SettingsPanelBuilder.Connect(scene, menus);
         TableWiring.Bind(scene, "SettingsClose", menus.HideSettingsPanelMenu);
+        HelpPanelBuilder.AddToMainMenu(scene, canvas, choose, menus);
 
         // Last, so that keeping the music for later scenes moves nothing the scene has yet to wake.
         SoundBuilder.Build(scene);

@@ -37,5 +37,6 @@ public static class PlayTableBuilder
         controller.AddComponent<show_time_of_dice>();
         controller.AddComponent<DataManager>();
         TableWiring.Connect(scene, controller, materials);
+        HelpPanelBuilder.AddToTable(scene, canvas, controller.GetComponent<DataManager>()!);
     }
 }

@@ -87,7 +87,7 @@ public class PanelTests
         for (var i = 0; i < 8; i++)
         {
             var cell = texts[i]!.Owner;
-            var heading = t.Scene.FindComponents<Text>().Single(x => x.Content == columns[i % 4]).Owner;
+            var heading = t.Scene.FindComponents<Text>().Single(x => x.Content == columns[i % 4] && InScorePanel(x.Owner)).Owner;
             Assert.Equal(Across(heading), Across(cell), 1f);
             Assert.Equal(i < 4 ? "ScoreWhiteRow" : "ScoreBlackRow", cell.Parent!.Name);
             Assert.Equal("", texts[i]!.Content);
@@ -161,5 +161,18 @@ public class PanelTests
             var r = UiSystem.ComputeRect(rect.Owner, screen);
             Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.Width <= screen.Width && r.Y + r.Height <= screen.Height, $"{rect.Owner.Name} reaches off the screen: {r}.");
         }
+    }
+
+    private static bool InScorePanel(SceneObject o)
+    {
+        for (var p = o; p != null; p = p.Parent)
+        {
+            if (p == DataManager.DataManagerClass!.score_panel)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }
