@@ -1,2 +1,9 @@
+using Backgammon.Bench;
 
-BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Backgammon.Bench.TableFrameBench).Assembly).Run(args);
+if (args.Length > 0 && args[0] == DiceStats.Command)
+{
+    return DiceStats.Run(args[1..]);
+}
+
+BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(TableFrameBench).Assembly).Run(args);
+return 0;

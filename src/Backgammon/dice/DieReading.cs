@@ -10,7 +10,16 @@ internal static class DieReading
     public const float ReadSpeed = 0.5f;
 
     /// <summary>Game seconds a thrown die may go unread before it is thrown again from where it lies.</summary>
-    public const float UnreadLimit = 6f;
+    public const float UnreadLimit = 4.5f;
+
+    /// <summary>How a die is thrown again: lifted this high, rising and tossed sideways at these speeds, spinning up to this fast.</summary>
+    private const float RethrowLift = 1.5f, RethrowRise = 2f, RethrowSpeed = 3f, RethrowSpin = 8f;
+
+    /// <summary>The x of the middle of each half of the field, between the bar and the side rail.</summary>
+    private const float HalfMiddleX = (TableGeometry.BarHalfWidth + TableGeometry.FieldMaxX) / 2;
+
+    /// <summary>Dice whose centres are nearer than this lie against each other.</summary>
+    private const float CloseDice = 1.6f;
 
     /// <summary>
     /// The value of the face marker straight above the die's centre, or 0 when the ray meets none (the die is
@@ -69,7 +78,8 @@ internal static class DieReading
 
     /// <summary>
     /// Throws a die again from where it lies when it has gone unread for too long: cocked on an edge, leaning on the
-    /// other die, or never slowing down. Returns the new time without a reading.
+    /// other die or a rail, or never slowing down. It is lifted clear and tossed a short way towards the open middle
+    /// of its half of the field, away from the other die if that lies close. Returns the new time without a reading.
     /// </summary>
     public static float WatchUnread(RigidBody die, bool waiting, float unreadFor, float deltaTime, RandomSource random)
     {
@@ -84,12 +94,39 @@ internal static class DieReading
             return unreadFor;
         }
 
-        var lift = die.Owner.Position;
-        lift.Y = MathF.Max(lift.Y, TableGeometry.BoardBodyTop) + 1.5f;
-        die.Owner.Position = lift;
+        die.Scene.Services.App.Log($"{die.Owner.Name} lay unread for {UnreadLimit:0.#} s of play and is thrown again from where it lies.");
+        var lying = die.Owner.Position;
+        var toss = TowardsOpenSpace(die.Owner, lying) * RethrowSpeed;
+        die.Owner.Position = lying with { Y = MathF.Max(lying.Y, TableGeometry.BoardBodyTop) + RethrowLift };
         die.Owner.Rotation = random.Rotation;
-        die.Velocity = new Vector3(random.Range(-1f, 1f), 2f, random.Range(-1f, 1f));
-        die.AngularVelocity = new Vector3(random.Range(-8f, 8f), random.Range(-8f, 8f), random.Range(-8f, 8f));
+        die.Velocity = new Vector3(toss.X, RethrowRise, toss.Z);
+        die.AngularVelocity = new Vector3(random.Range(-RethrowSpin, RethrowSpin), random.Range(-RethrowSpin, RethrowSpin), random.Range(-RethrowSpin, RethrowSpin));
         return 0;
+    }
+
+    /// <summary>The level way from <paramref name="lying"/> to the middle of its half of the field, bent away from a die lying close.</summary>
+    private static Vector3 TowardsOpenSpace(SceneObject die, Vector3 lying)
+    {
+        var middle = new Vector3(lying.X < 0 ? -HalfMiddleX : HalfMiddleX, lying.Y, TableGeometry.FieldMidZ);
+        var way = Level(middle - lying);
+        foreach (var other in die.Scene.FindAllWithTag(die.Tag))
+        {
+            var gap = lying - other.Position;
+            gap.Y = 0;
+            if (other != die && gap.Length() < CloseDice)
+            {
+                way += Level(gap);
+            }
+        }
+
+        return Level(way);
+    }
+
+    /// <summary>The horizontal part of a vector as a unit vector, or none.</summary>
+    private static Vector3 Level(Vector3 v)
+    {
+        v.Y = 0;
+        var length = v.Length();
+        return length > 1e-5f ? v / length : Vector3.Zero;
     }
 }

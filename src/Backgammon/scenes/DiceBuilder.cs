@@ -27,6 +27,8 @@ internal static class DiceBuilder
     /// <summary>Adds the dice and everything around them.</summary>
     public static void Build(Scene scene)
     {
+        // The dice are the table's thrown bodies, and how hard they fly depends on the step.
+        scene.Physics.FixedStep = SurfaceFeel.PhysicsStep;
         var die1 = AddDie(scene, "Dice_1", Die1Rest, Turned(6, 0.35f));
         die1.AddComponent<Dice_Tracker>();
         var die2 = AddDie(scene, "Dice_2", Die2Rest, Turned(5, -0.5f));
@@ -56,13 +58,15 @@ internal static class DiceBuilder
         die.Tag = "Dice";
         die.Layer = DiceLayer;
         var body = die.AddComponent<RigidBody>();
-        body.Mass = 1f;
+        body.Mass = SurfaceFeel.DieMass;
+        body.LinearDrag = SurfaceFeel.DieDrag;
         body.IsKinematic = true;
         body.ContinuousCollision = true;
         SceneKit.AddBox(die, new Vector3(DieSize), solid: true, friction: SurfaceFeel.DieFriction, restitution: SurfaceFeel.DieBounce);
         die.AddComponent<AudioSource>();
 
-        // Thin slabs just inside each face: the upward ray from the centre meets the top one only while the die lies nearly flat.
+        // Small thin slabs just inside each face: the upward ray from the centre meets the top one only while the die
+        // lies within about 13° of flat (18° towards a corner), so a die tipping over an edge gives no reading.
         foreach (var (normal, value) in DieFaces.All)
         {
             var face = scene.Create($"{name}_Face{value}", die);

@@ -89,7 +89,7 @@ public static class TableGeometry
     public const float DiePipOffset = 0.24f;
     public const float DiePipRadius = 0.08f;
     public const float FaceMarkerOffset = 0.45f;
-    public const float FaceMarkerSize = 0.3f;
+    public const float FaceMarkerSize = 0.2f;
     public const float FaceMarkerThickness = 0.04f;
     public const float ShowDieScale = 2.4f;
     public static readonly Vector3 WhiteDie1Launch = new(-10f, 1.8f, 24f);
@@ -101,11 +101,14 @@ public static class TableGeometry
     public static readonly Vector3 Die1Target = new(-10f, 0f, 8f);
     public static readonly Vector3 Die2Target = new(10f, 0f, 8f);
 
-    /// <summary>Where the dice wait for the opening throw: White's launch spots, lying on the near rail.</summary>
+    /// <summary>Where White's die 1 waits for the opening throw: in line with its launch spot, lying on the near rail.</summary>
     public static readonly Vector3 Die1Rest = new(WhiteDie1Launch.X, RailTop + DieSize / 2, FieldMaxZ + RailWidth / 2);
 
-    /// <summary>Die 2's resting place beside die 1.</summary>
-    public static readonly Vector3 Die2Rest = new(WhiteDie2Launch.X, RailTop + DieSize / 2, FieldMaxZ + RailWidth / 2);
+    /// <summary>
+    /// Where Black's die 2 waits for the opening throw: on the far rail in line with its launch spot, so that it is
+    /// thrown straight at its aim point in Black's half rather than across the middle wall.
+    /// </summary>
+    public static readonly Vector3 Die2Rest = new(BlackDie2Launch.X, RailTop + DieSize / 2, FieldMinZ - RailWidth / 2);
 
     /// <summary>Where the opening-roll dice wait, hidden: each above its side's rail.</summary>
     public static readonly Vector3 ShowDie1Home = new(-8.75f, 2.5f, FieldMaxZ + RailWidth / 2);

@@ -79,7 +79,7 @@ public class DieFacesTests
 
     [Theory]
     [InlineData(10f, 4)]
-    [InlineData(16f, 4)]
+    [InlineData(12f, 4)]
     [InlineData(25f, null)]
     public void A_die_is_read_only_while_it_lies_nearly_flat(float tiltDegrees, int? expected)
     {
@@ -131,7 +131,7 @@ public class DieFacesTests
             var body = die.GetComponent<RigidBody>()!;
             Assert.True(body.IsKinematic);
             Assert.True(body.ContinuousCollision);
-            Assert.Equal(1f, body.Mass);
+            Assert.Equal(SurfaceFeel.DieMass, body.Mass);
             var box = die.GetComponent<BoxCollider>()!;
             Assert.True(box.Solid);
             Assert.Equal(Vector3.One, box.Size);

@@ -1,0 +1,100 @@
+using System.Globalization;
+
+namespace Backgammon.Bench;
+
+/// <summary>
+/// The statistics of many seeded throws of the game table: fairness of the faces, re-throws, dice off the board,
+/// readings against the faces the dice come to rest on, how a throw looks, the time it takes to be read and its cost.
+/// Turn throws run on one table, the sides in turn; each opening throw runs on a new table.
+/// </summary>
+internal static class DiceStats
+{
+    public const string Command = "dice-stats";
+
+    private const string Usage =
+        "usage: dice-stats [--throws N] [--openings M] [--seed S]   (turn throws, default 20000; opening throws, default 1000; seed, default 1)";
+
+    public static int Run(string[] args)
+    {
+        if (!TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+
+        var (throws, openings, seed) = options;
+        if (throws > 0)
+        {
+            var thrower = new DiceThrower(seed, opening: false);
+            var tally = new DiceTally();
+            for (var i = 1; i <= throws; i++)
+            {
+                tally.Add(thrower.Throw(settle: true));
+                Progress(i, "turn throws");
+            }
+
+            Console.WriteLine($"Turn throws: {throws} on one table, seed {seed}, White and Black in turn");
+            tally.Print(Console.Out);
+        }
+
+        if (openings > 0)
+        {
+            var tally = new DiceTally();
+            for (var i = 0; i < openings; i++)
+            {
+                tally.Add(new DiceThrower(seed + i, opening: true).Throw(settle: true));
+                Progress(i + 1, "opening throws");
+            }
+
+            Console.WriteLine($"Opening throws: {openings}, each on a new table, seeds {seed} to {seed + openings - 1}");
+            tally.Print(Console.Out);
+        }
+
+        return 0;
+    }
+
+    private static void Progress(int done, string what)
+    {
+        if (done % 1000 == 0)
+        {
+            Console.Error.WriteLine($"{done} {what}");
+        }
+    }
+
+    private static bool TryParse(string[] args, out (int Throws, int Openings, int Seed) options, out string error)
+    {
+        options = (20000, 1000, 1);
+        error = "";
+        for (var i = 0; i < args.Length; i += 2)
+        {
+            var name = args[i];
+            if (name is not ("--throws" or "--openings" or "--seed"))
+            {
+                error = $"unknown option '{name}'";
+                return false;
+            }
+
+            if (i + 1 >= args.Length || !int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+            {
+                error = $"{name} needs a whole number";
+                return false;
+            }
+
+            if (name != "--seed" && value < 0)
+            {
+                error = $"{name} cannot be negative";
+                return false;
+            }
+
+            options = name switch
+            {
+                "--throws" => options with { Throws = value },
+                "--openings" => options with { Openings = value },
+                _ => options with { Seed = value },
+            };
+        }
+
+        return true;
+    }
+}
