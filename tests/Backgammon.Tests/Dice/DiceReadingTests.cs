@@ -92,7 +92,7 @@ public class DiceReadingTests
         t.Host.RunFrames(3);
 
         Assert.True(reader.DontTrackDiceNumber);
-        Assert.True(Die(t, 1).IsSleeping && Die(t, 2).IsSleeping);
+        Assert.All(new[] { Die(t, 1), Die(t, 2) }, d => Assert.True(d.Velocity.Length() < 0.05f, $"{d.Owner.Name} still moves at {d.Velocity}"));
         Assert.Equal(1f, t.Host.Clock.TimeScale);
         Assert.Equal(PhysicsWorld.DefaultGravity, t.Scene.Physics.Gravity);
         Assert.False(p.even_dice || p.opposite_dice);

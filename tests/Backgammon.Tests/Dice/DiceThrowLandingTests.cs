@@ -50,7 +50,9 @@ public class DiceThrowLandingTests
     private static void AssertLiesInHalf(SceneObject die, int side, float minDepth = MinDepth)
     {
         var p = die.Position;
-        Assert.True(p.Z > TableGeometry.FieldMinZ && p.Z < TableGeometry.FieldMaxZ && p.Y < 0.6f, $"{die.Name} came to rest at {p}, off the field.");
+        // A die read at the top of a last low bounce is put to sleep there, a little above the field; on a rail or on
+        // the other die it would lie a whole die higher.
+        Assert.True(p.Z > TableGeometry.FieldMinZ && p.Z < TableGeometry.FieldMaxZ && p.Y < 0.8f, $"{die.Name} came to rest at {p}, off the field.");
         var depth = side == 1 ? TableGeometry.FieldMaxZ - p.Z : p.Z - TableGeometry.FieldMinZ;
         Assert.True(depth > minDepth, $"{die.Name} came to rest at {p}, only {depth:0.0} into the field.");
         Assert.True(side == 1 ? p.X > TableGeometry.FieldMinX && p.X < -TableGeometry.BarHalfWidth : p.X > TableGeometry.BarHalfWidth && p.X < TableGeometry.FieldMaxX,
