@@ -41,8 +41,8 @@ internal static class IconTextures
     /// </summary>
     public static Texture2D MenuBackdrop(BoardSkin board, TableSkin table) => ArtCache.Get("menu backdrop", (board, table), () =>
     {
-        var wood = BoardTextures.Wood(board);
-        var felt = TableTextures.Cloth(table);
+        var wood = BoardTextures.Frame(board);
+        var felt = TableTextures.Top(table);
         const int width = 1024;
         const int height = 576;
         return Paint.Texture("Menu backdrop", width, height, (u, v) =>
