@@ -31,5 +31,6 @@ public static class MainMenuBuilder
         single.AddListener(menus.single_Player);
         var two = Widgets.Button(scene, "TwoPlayerButton", canvas, Widgets.Middle, new Vector2(0, 182), new Vector2(440, 72), "Two players", brass: false, fontSize: 30f);
         two.AddListener(menus.two_player);
+        SkinChoiceBuilder.Build(scene, canvas, menus);
     }
 }
