@@ -19,7 +19,7 @@ internal static class CheckerTextures
         var seed = white ? 1.5f : 7.5f;
 
         // Engraved lines read as dark on a light body and as light catching the edge on a dark one.
-        var line = Luminance(face.Body) > 0.5f ? Paint.Shade(face.Body, 0.62f) : Paint.Shade(face.Ring, 1.35f);
+        var line = Paint.Luminance(face.Body) > 0.5f ? Paint.Shade(face.Body, 0.62f) : Paint.Shade(face.Ring, 1.35f);
         return (u, v) =>
         {
             var dx = (u - 0.5f) * 2;
@@ -64,6 +64,4 @@ internal static class CheckerTextures
         var hollow = Paint.SmoothStep(0.075f, 0.095f, r) * (1 - Paint.SmoothStep(0.13f, 0.15f, r));
         return Math.Clamp(flower - 0.8f * hollow, 0f, 1f);
     }
-
-    private static float Luminance(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
 }
