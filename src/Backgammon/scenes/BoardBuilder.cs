@@ -7,38 +7,58 @@ namespace Backgammon;
 /// <summary>The board on its table: frame, field, points, bar and trays, what the dice bounce off, and the destination markers.</summary>
 internal static class BoardBuilder
 {
-    /// <summary>Adds the board's objects for the look's board and table skins.</summary>
-    public static void Build(Scene scene, TableLook look)
+    /// <summary>
+    /// Adds a table and a board drawn in each skin, "Table_1".."Table_4" and "Board_1".."Board_4", the first of
+    /// each shown and the rest hidden until the menus show the chosen ones; the surfaces the dice and checkers
+    /// meet are shared by all of them.
+    /// </summary>
+    public static void Build(Scene scene)
     {
-        AddTable(scene, look.Table);
-        AddBoard(scene, look.Board);
+        foreach (var skin in TableSkin.All)
+        {
+            AddTable(scene, skin).SetActive(skin == TableSkin.All[0]);
+        }
+
+        AddLampPool(scene);
+        foreach (var skin in BoardSkin.All)
+        {
+            AddBoard(scene, skin).SetActive(skin == BoardSkin.All[0]);
+        }
+
         AddSurfaces(scene);
         AddMarkers(scene);
     }
 
-    private static void AddTable(Scene scene, TableSkin skin)
+    private static SceneObject AddTable(Scene scene, TableSkin skin)
     {
-        var cloth = SceneKit.Material("Table felt", Color.White, TableTextures.Cloth(skin), glossiness: 0.05f);
-        var table = SceneKit.Visual(scene, "TableCloth", TableMeshes.Floor(2 * TableHalfSize, 3.5f), new Vector3(0, TableTop, FieldMidZ), null, cloth);
+        var top = SceneKit.Material($"Table top {skin.Id}", Color.White, TableTextures.Top(skin), glossiness: skin.Finish == TableFinish.Planks ? 0.25f : 0.05f);
+        var table = SceneKit.Visual(scene, $"Table_{skin.Id}", TableMeshes.Floor(2 * TableHalfSize, 3.5f), new Vector3(0, TableTop, FieldMidZ), null, top);
         table.GetComponent<MeshRenderer>()!.CastsShadow = false;
+        return table;
+    }
 
-        // A veil that darkens the cloth away from the board, as under a lamp.
+    /// <summary>A veil that darkens the table away from the board, as under a lamp.</summary>
+    private static void AddLampPool(Scene scene)
+    {
         var veil = SceneKit.Material("Lamp pool", new Color(1f, 1f, 1f, 0.95f), TableTextures.LampPool(), glossiness: 0f);
         var pool = SceneKit.Visual(scene, "LampPool", TableMeshes.Panel(2 * TableHalfSize, 2 * TableHalfSize), new Vector3(ShadowCenter.X, TableTop + 0.005f, FieldMidZ), null, veil);
         pool.GetComponent<MeshRenderer>()!.CastsShadow = false;
     }
 
-    private static void AddBoard(Scene scene, BoardSkin skin)
+    /// <summary>One board's look: the frame with its field and trays, and the points over the field.</summary>
+    private static SceneObject AddBoard(Scene scene, BoardSkin skin)
     {
-        var wood = SceneKit.Material("Board wood", Color.White, BoardTextures.Wood(skin), glossiness: 0.45f);
-        var field = SceneKit.Material("Board field", Color.White, BoardTextures.Leather(skin), glossiness: 0.12f);
-        var trays = SceneKit.Material("Tray lining", Color.White, BoardTextures.TrayLining(skin), glossiness: 0.05f);
-        SceneKit.Visual(scene, "BoardFrame", TableMeshes.Board(), Vector3.Zero, null, wood, field, trays);
+        var board = scene.Create($"Board_{skin.Id}");
+        var frame = SceneKit.Material($"Board frame {skin.Id}", Color.White, BoardTextures.Frame(skin), glossiness: skin.Frame == FrameFinish.Marble ? 0.65f : 0.45f);
+        var field = SceneKit.Material($"Board field {skin.Id}", Color.White, BoardTextures.Field(skin), glossiness: skin.Field == FieldFinish.Leather ? 0.12f : 0.04f);
+        var trays = SceneKit.Material($"Tray lining {skin.Id}", Color.White, BoardTextures.TrayLining(skin), glossiness: 0.05f);
+        SceneKit.Visual(scene, "BoardFrame", TableMeshes.Board(), Vector3.Zero, board, frame, field, trays);
 
-        var first = SceneKit.Material("Point first", Color.White, BoardTextures.Point(skin, first: true), glossiness: 0.2f);
-        var second = SceneKit.Material("Point second", Color.White, BoardTextures.Point(skin, first: false), glossiness: 0.2f);
-        var points = SceneKit.Visual(scene, "Points", TableMeshes.Points(), Vector3.Zero, null, first, second);
+        var first = SceneKit.Material($"Point first {skin.Id}", Color.White, BoardTextures.Point(skin, first: true), glossiness: 0.2f);
+        var second = SceneKit.Material($"Point second {skin.Id}", Color.White, BoardTextures.Point(skin, first: false), glossiness: 0.2f);
+        var points = SceneKit.Visual(scene, "Points", TableMeshes.Points(), Vector3.Zero, board, first, second);
         points.GetComponent<MeshRenderer>()!.CastsShadow = false;
+        return board;
     }
 
     /// <summary>The solid surfaces: the field (which also clears the selection when pressed), the bar, rails, trays and table.</summary>

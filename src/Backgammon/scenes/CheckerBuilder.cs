@@ -10,17 +10,17 @@ namespace Backgammon;
 /// </summary>
 internal static class CheckerBuilder
 {
-    /// <summary>Adds the checkers and their places; returns the checkers' materials.</summary>
-    public static TableMaterials Build(Scene scene, TableLook look)
+    /// <summary>Adds the checkers and their places, wearing the first checker skin; returns the checkers' materials.</summary>
+    public static TableMaterials Build(Scene scene)
     {
+        var skin = CheckerSkin.All[0];
         var materials = scene.Create("TableMaterials").AddComponent<TableMaterials>();
-        materials.Look = look;
-        materials.WhiteChecker = CheckerMaterial("Player1_checker", look.Checkers, white: true);
-        materials.BlackChecker = CheckerMaterial("Player2_checker", look.Checkers, white: false);
-        materials.WhiteCheckerBorneOff = CheckerMaterial("Player1_checker_bo", look.Checkers, white: true);
-        materials.BlackCheckerBorneOff = CheckerMaterial("Player2_checker_bo", look.Checkers, white: false);
-        materials.WhiteCheckerFlash = CheckerMaterial("Player1_checker_flash", look.Checkers, white: true);
-        materials.BlackCheckerFlash = CheckerMaterial("Player2_checker_flash", look.Checkers, white: false);
+        materials.WhiteChecker = CheckerMaterial("Player1_checker", skin, white: true);
+        materials.BlackChecker = CheckerMaterial("Player2_checker", skin, white: false);
+        materials.WhiteCheckerBorneOff = CheckerMaterial("Player1_checker_bo", skin, white: true);
+        materials.BlackCheckerBorneOff = CheckerMaterial("Player2_checker_bo", skin, white: false);
+        materials.WhiteCheckerFlash = CheckerMaterial("Player1_checker_flash", skin, white: true);
+        materials.BlackCheckerFlash = CheckerMaterial("Player2_checker_flash", skin, white: false);
 
         AddPlaces(scene, materials);
         AddCheckers(scene, materials);

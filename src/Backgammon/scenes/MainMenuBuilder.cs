@@ -39,6 +39,7 @@ public static class MainMenuBuilder
         var settings = Widgets.Button(scene, "SettingsButton", choose, Widgets.Top, new Vector2(-114, 440), new Vector2(212, 56), "Settings", brass: false, fontSize: 24f);
         settings.AddListener(menus.ShowSettingsPanelMenu);
 
+        SkinChoiceBuilder.Build(scene, canvas, menus);
         SettingsPanelBuilder.Build(scene, canvas);
         SettingsPanelBuilder.Connect(scene, menus);
         TableWiring.Bind(scene, "SettingsClose", menus.HideSettingsPanelMenu);

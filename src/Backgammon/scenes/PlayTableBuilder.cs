@@ -5,15 +5,12 @@ namespace Backgammon;
 /// <summary>Builds the game table: the board with its checkers, the dice, the cube, walls, light, sounds and music, widgets, panels and the game's components.</summary>
 public static class PlayTableBuilder
 {
-    /// <summary>Fills the scene with the first skin of each kind.</summary>
-    public static void Build(Scene scene) => Build(scene, TableLook.Default);
-
-    /// <summary>Fills the scene with the given skins.</summary>
-    public static void Build(Scene scene, TableLook look)
+    /// <summary>Fills the scene.</summary>
+    public static void Build(Scene scene)
     {
         LightingBuilder.Build(scene);
-        BoardBuilder.Build(scene, look);
-        var materials = CheckerBuilder.Build(scene, look);
+        BoardBuilder.Build(scene);
+        var materials = CheckerBuilder.Build(scene);
         DiceBuilder.Build(scene);
         WallBuilder.Build(scene);
         CubeBuilder.Build(scene);

@@ -26,7 +26,4 @@ public sealed class TableMaterials : Component
 
     /// <summary>What Black's movable checkers wear while they flash.</summary>
     public Material BlackCheckerFlash { get; internal set; } = null!;
-
-    /// <summary>The skins the table was built with.</summary>
-    public TableLook Look { get; internal set; } = TableLook.Default;
 }

@@ -23,6 +23,7 @@ internal static class TableWiring
         ConnectDice(scene, controller.GetComponent<DiceRoll>()!);
         ConnectOpeningRoll(scene, controller.GetComponent<show_time_of_dice>()!);
         ConnectMenus(scene, controller.GetComponent<DataManager>()!);
+        ConnectSkins(scene, controller.GetComponent<DataManager>()!, materials);
         scene.Get("UndoButton").GetComponent<Button>()!.AddListener(controller.GetComponent<Player>()!.Undo);
     }
 
@@ -191,5 +192,25 @@ internal static class TableWiring
         var o = scene.Get(name);
         o.GetComponent<Button>()!.AddListener(handler);
         return o;
+    }
+
+    /// <summary>The boards and tables of every skin, and every checker skin's pictures with the materials that wear them.</summary>
+    private static void ConnectSkins(Scene scene, DataManager menus, TableMaterials materials)
+    {
+        for (var i = 0; i < menus.Boards.Length; i++)
+        {
+            menus.Boards[i] = scene.Get($"Board_{BoardSkin.All[i].Id}");
+            menus.Table[i] = scene.Get($"Table_{TableSkin.All[i].Id}");
+
+            // Borne-off checkers stand on edge in the tray, where their rim shows, so they wear the same pictures.
+            var checkers = CheckerSkin.All[i];
+            menus.P1_Checkers[i] = menus.P1_Checkers_bo[i] = CheckerTextures.Face(checkers, white: true);
+            menus.P2_Checkers[i] = menus.P2_Checkers_bo[i] = CheckerTextures.Face(checkers, white: false);
+        }
+
+        menus.Player1_checker = materials.WhiteChecker;
+        menus.Player2_checker = materials.BlackChecker;
+        menus.Player1_checker_bo = materials.WhiteCheckerBorneOff;
+        menus.Player2_checker_bo = materials.BlackCheckerBorneOff;
     }
 }

@@ -31,9 +31,9 @@ internal static partial class HelpDiagrams
     private static readonly Color Warning = Color.FromHex(0xD2452E);
     private static readonly Color Outline = new(0.08f, 0.05f, 0.03f, 0.9f);
 
-    private static BoardSkin Wood => TableLook.Default.Board;
+    private static BoardSkin Wood => BoardSkin.Walnut;
 
-    private static CheckerSkin Checkers => TableLook.Default.Checkers;
+    private static CheckerSkin Checkers => CheckerSkin.IvoryEbony;
 
     private static bool OnTopRow(int tower) => tower < 12;
 
@@ -66,14 +66,14 @@ internal static partial class HelpDiagrams
     /// <summary>The table's felt, the frame, the two fields with their points, the bar and both trays.</summary>
     private static void DrawBoard(Canvas c)
     {
-        var felt = TableTextures.Cloth(TableLook.Default.Table);
+        var felt = TableTextures.Top(TableSkin.GreenFelt);
         c.Box(new Vector2(-200), new Vector2(Canvas.Width + 200, Canvas.Height + 200), 0, p => Sample(felt, p, 2f));
         c.Box(new Vector2(FrameLeft + 3, FrameTop + 5), new Vector2(FrameRight + 3, FrameBottom + 5), 10, new Color(0, 0, 0, 0.45f));
 
-        var wood = BoardTextures.Wood(Wood);
+        var wood = BoardTextures.Frame(Wood);
         c.Box(new Vector2(FrameLeft, FrameTop), new Vector2(FrameRight, FrameBottom), 9, p => Sample(wood, p, 2.5f));
 
-        var leather = BoardTextures.Leather(Wood);
+        var leather = BoardTextures.Field(Wood);
         foreach (var (left, right) in new[] { (LeftFieldX, BarLeft), (BarRight, RightFieldEnd) })
         {
             c.Box(new Vector2(left - 1.5f, FieldTop - 1.5f), new Vector2(right + 1.5f, FieldBottom + 1.5f), 2, Color.FromHex(0x2A170C));
@@ -118,8 +118,8 @@ internal static partial class HelpDiagrams
     /// <summary>A checker seen from above: its shadow, a ring inlaid in its face and a darker edge.</summary>
     private static void DrawChecker(Canvas c, Vector2 at, bool white, float opacity = 1f)
     {
-        var body = white ? Checkers.WhiteBody : Checkers.BlackBody;
-        var ring = white ? Checkers.WhiteRing : Checkers.BlackRing;
+        var body = white ? Checkers.White.Body : Checkers.Black.Body;
+        var ring = white ? Checkers.White.Ring : Checkers.Black.Ring;
         c.Disc(at + new Vector2(1.2f, 2f), CheckerRadius, new Color(0, 0, 0, 0.4f * opacity));
         c.Shape(at - new Vector2(CheckerRadius), at + new Vector2(CheckerRadius), p => Vector2.Distance(p, at) - CheckerRadius + 0.4f, p =>
         {
@@ -141,7 +141,7 @@ internal static partial class HelpDiagrams
     /// <summary>Checkers borne off, lying on their edges in the side's tray.</summary>
     private static void DrawTray(Canvas c, bool white, int count)
     {
-        var body = white ? Checkers.WhiteBody : Checkers.BlackBody;
+        var body = white ? Checkers.White.Body : Checkers.Black.Body;
         for (var i = 0; i < count; i++)
         {
             var y = white ? FieldBottom - 4 - i * 6.5f : FieldTop + 4 + i * 6.5f;
@@ -187,7 +187,7 @@ internal static partial class HelpDiagrams
         }
 
         c.Box(centre - half + new Vector2(1, 2), centre + half + new Vector2(1, 2), size * 0.2f, new Color(0, 0, 0, 0.4f));
-        c.Box(centre - half, centre + half, size * 0.2f, p => Paint.Shade(Checkers.WhiteBody, 1.04f - 0.12f * Vector2.Dot(p - centre, Vector2.One) / size));
+        c.Box(centre - half, centre + half, size * 0.2f, p => Paint.Shade(Checkers.White.Body, 1.04f - 0.12f * Vector2.Dot(p - centre, Vector2.One) / size));
         foreach (var pip in PipLayout.Of(value))
         {
             c.Disc(centre + pip * PipLayout.Spread * size / 2, size * 0.095f, Color.FromHex(0x1C1614));

@@ -67,7 +67,7 @@ internal static partial class HelpDiagrams
     /// <summary>The opening roll: White's 5 beats Black's 2.</summary>
     public static HelpDiagram OpeningRoll() => Make("opening", c =>
     {
-        var felt = TableTextures.Cloth(TableLook.Default.Table);
+        var felt = TableTextures.Top(TableSkin.GreenFelt);
         c.Box(Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height), 0, p => Paint.Shade(Sample(felt, p, 2f), 1.15f - 0.5f * Vector2.Distance(p, new Vector2(210, 130)) / 260));
         Die(c, new Vector2(140, 125), 78, 5, lit: true);
         Die(c, new Vector2(280, 125), 78, 2);
@@ -192,7 +192,7 @@ internal static partial class HelpDiagrams
     /// <summary>The cube offered at 2, with the two answers, and the values it can reach.</summary>
     public static HelpDiagram Cube() => Make("cube", c =>
     {
-        var felt = TableTextures.Cloth(TableLook.Default.Table);
+        var felt = TableTextures.Top(TableSkin.GreenFelt);
         c.Box(Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height), 0, p => Paint.Shade(Sample(felt, p, 2f), 1.1f - 0.45f * Vector2.Distance(p, new Vector2(120, 130)) / 300));
         var min = new Vector2(56, 74);
         var max = new Vector2(168, 186);

@@ -38,13 +38,13 @@ internal static class IconTextures
     });
 
     /// <summary>
-    /// The main menu's backdrop: a dark green baize under a warm pool of light, framed in wood, with faint points
-    /// along its top and bottom edges.
+    /// The main menu's backdrop: the table's cloth under a warm pool of light, framed in the board's frame, with
+    /// faint points in the board's colours along its top and bottom edges.
     /// </summary>
     public static Texture2D MenuBackdrop(BoardSkin board, TableSkin table) => ArtCache.Get("menu backdrop", (board, table), () =>
     {
-        var wood = BoardTextures.Wood(board);
-        var felt = TableTextures.Cloth(table);
+        var wood = BoardTextures.Frame(board);
+        var felt = TableTextures.Top(table);
         const int width = 1024;
         const int height = 576;
         return Paint.Texture("Menu backdrop", width, height, (u, v) =>
@@ -73,8 +73,10 @@ internal static class IconTextures
             var inside = 0.5f * (1 - fromEdge) - MathF.Abs(across);
             if (inside > 0 && fromEdge < 1)
             {
+                // Light points are laid on thinner, so that every skin's points stay as faint behind the title.
                 var tint = ((int)MathF.Floor(slot) + (py < height / 2 ? 0 : 1)) % 2 == 0 ? board.PointA : board.PointB;
-                color = Paint.Over(color, tint, 0.4f * Paint.SmoothStep(0f, 0.02f, inside));
+                var faint = 0.4f * MathF.Min(1, 0.3f / Paint.Luminance(tint));
+                color = Paint.Over(color, tint, faint * Paint.SmoothStep(0f, 0.02f, inside));
             }
 
             return color;

@@ -41,6 +41,9 @@ internal static class Paint
     /// <summary>The colour with its red, green and blue multiplied by <paramref name="k"/>.</summary>
     public static Color Shade(Color c, float k) => c.Scaled(k);
 
+    /// <summary>How light the colour looks, 0 (black) to 1 (white).</summary>
+    public static float Luminance(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
+
     /// <summary><paramref name="under"/> covered by <paramref name="over"/> at <paramref name="amount"/> (0..1).</summary>
     public static Color Over(Color under, Color over, float amount) => Color.Lerp(under, over, amount);
 }

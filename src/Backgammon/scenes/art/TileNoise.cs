@@ -1,33 +1,44 @@
-using Backgammon.Platform;
+using System.Runtime.CompilerServices;
 
 namespace Backgammon;
 
-/// <summary>Perlin noise that repeats seamlessly, so a texture made from it tiles without a visible seam.</summary>
+/// <summary>
+/// Gradient noise whose lattice wraps round the tile, so a texture made from it tiles without a visible seam.
+/// Its hot paths are compiled fully at once: the table's pictures are painted at start-up, before the runtime
+/// would get round to optimising them.
+/// </summary>
 internal static class TileNoise
 {
     /// <summary>
     /// Noise in about 0..1 at (u, v) in 0..1, with <paramref name="cellsU"/> by <paramref name="cellsV"/> noise cells
-    /// across the tile; <paramref name="offset"/> picks another part of the noise.
+    /// across the tile (rounded to whole cells); <paramref name="offset"/> picks another noise of the same kind.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Sample(float u, float v, float cellsU, float cellsV, float offset = 0f)
     {
-        // Four copies of the noise, shifted by one tile each way and blended, meet at the tile's edges.
-        var x = Wrap(u) * cellsU;
-        var y = Wrap(v) * cellsV;
-        var wx = x / cellsU;
-        var wy = y / cellsV;
-        var a = PerlinNoise.Sample(x + offset, y + offset);
-        var b = PerlinNoise.Sample(x - cellsU + offset, y + offset);
-        var c = PerlinNoise.Sample(x + offset, y - cellsV + offset);
-        var d = PerlinNoise.Sample(x - cellsU + offset, y - cellsV + offset);
-        var blended = a * (1 - wx) * (1 - wy) + b * wx * (1 - wy) + c * (1 - wx) * wy + d * wx * wy;
+        var columns = Math.Max(1, (int)MathF.Round(cellsU));
+        var rows = Math.Max(1, (int)MathF.Round(cellsV));
+        var x = Wrap(u) * columns;
+        var y = Wrap(v) * rows;
+        var x0 = Math.Min((int)x, columns - 1);
+        var y0 = Math.Min((int)y, rows - 1);
+        var dx = x - x0;
+        var dy = y - y0;
+        var x1 = x0 + 1 == columns ? 0 : x0 + 1;
+        var y1 = y0 + 1 == rows ? 0 : y0 + 1;
+        var seed = BitConverter.SingleToInt32Bits(offset);
 
-        // Blending four unrelated values flattens the middle of the tile; stretch the contrast back by as much.
-        var spread = MathF.Sqrt(((1 - wx) * (1 - wx) + wx * wx) * ((1 - wy) * (1 - wy) + wy * wy));
-        return Math.Clamp(0.5f + (blended - 0.5f) / spread, 0f, 1f);
+        var fu = Fade(dx);
+        var top = Lerp(Gradient(Hash(x0, y0, seed), dx, dy), Gradient(Hash(x1, y0, seed), dx - 1, dy), fu);
+        var bottom = Lerp(Gradient(Hash(x0, y1, seed), dx, dy - 1), Gradient(Hash(x1, y1, seed), dx - 1, dy - 1), fu);
+        var n = Lerp(top, bottom, Fade(dy));
+
+        // The raw value lies in about −0.7..0.7 for these gradients; bring it to 0..1.
+        return Math.Clamp(0.5f + n * 0.7071f, 0f, 1f);
     }
 
     /// <summary>Several octaves of <see cref="Sample"/>, each twice as fine and half as strong, in about 0..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Fractal(float u, float v, float cellsU, float cellsV, int octaves, float offset = 0f)
     {
         float sum = 0, weight = 0, amplitude = 1;
@@ -42,6 +53,34 @@ internal static class TileNoise
 
         return Math.Clamp(0.5f + sum / weight * 1.6f, 0f, 1f);
     }
+
+    /// <summary>One of eight gradient directions for a lattice corner, the same every time for the same corner and seed.</summary>
+    private static int Hash(int x, int y, int seed)
+    {
+        unchecked
+        {
+            var h = (uint)(x * 374761393 + y * 668265263 + seed * 1274126177);
+            h = (h ^ (h >> 13)) * 3266489917u;
+            h ^= h >> 16;
+            return (int)(h & 7);
+        }
+    }
+
+    private static float Gradient(int hash, float x, float y) => hash switch
+    {
+        0 => x + y,
+        1 => -x + y,
+        2 => x - y,
+        3 => -x - y,
+        4 => x,
+        5 => -x,
+        6 => y,
+        _ => -y,
+    };
+
+    private static float Fade(float t) => t * t * t * (t * (t * 6 - 15) + 10);
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
     private static float Wrap(float t) => t - MathF.Floor(t);
 }

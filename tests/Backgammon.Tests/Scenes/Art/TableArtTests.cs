@@ -4,14 +4,26 @@ namespace Backgammon.Tests.Scenes.Art;
 
 public class TableArtTests
 {
-    public static TheoryData<string> TilingPictures => new() { "wood", "leather", "table felt", "tray lining" };
-
-    private static Texture2D Picture(string name) => name switch
+    public static TheoryData<string, int> TilingPictures()
     {
-        "wood" => BoardTextures.Wood(BoardSkin.Walnut),
-        "leather" => BoardTextures.Leather(BoardSkin.Walnut),
-        "table felt" => TableTextures.Cloth(TableSkin.GreenFelt),
-        _ => BoardTextures.TrayLining(BoardSkin.Walnut),
+        var data = new TheoryData<string, int>();
+        foreach (var kind in new[] { "frame", "field", "tray lining", "table top" })
+        {
+            for (var skin = 1; skin <= 4; skin++)
+            {
+                data.Add(kind, skin);
+            }
+        }
+
+        return data;
+    }
+
+    private static Texture2D Picture(string kind, int skin) => kind switch
+    {
+        "frame" => BoardTextures.Frame(BoardSkin.All[skin - 1]),
+        "field" => BoardTextures.Field(BoardSkin.All[skin - 1]),
+        "table top" => TableTextures.Top(TableSkin.All[skin - 1]),
+        _ => BoardTextures.TrayLining(BoardSkin.All[skin - 1]),
     };
 
     private static float Difference(Texture2D t, int x1, int y1, int x2, int y2)
@@ -23,9 +35,10 @@ public class TableArtTests
 
     [Theory]
     [MemberData(nameof(TilingPictures))]
-    public void Repeating_pictures_have_no_seam_where_they_wrap(string name)
+    public void Repeating_pictures_have_no_seam_where_they_wrap(string kind, int skin)
     {
-        var t = Picture(name);
+        var t = Picture(kind, skin);
+        var name = $"{kind} {skin}";
         Assert.True(t.Repeat);
 
         // Across the wrap the colour may change no more than it does between neighbours inside the picture.
@@ -49,7 +62,7 @@ public class TableArtTests
     [Fact]
     public void Pictures_are_made_once_and_kept_at_sensible_sizes()
     {
-        Assert.Same(BoardTextures.Wood(BoardSkin.Walnut), BoardTextures.Wood(BoardSkin.Walnut));
+        Assert.Same(BoardTextures.Frame(BoardSkin.Walnut), BoardTextures.Frame(BoardSkin.Walnut));
         Assert.Same(CheckerTextures.Face(CheckerSkin.IvoryEbony, white: true), CheckerTextures.Face(CheckerSkin.IvoryEbony, white: true));
         Assert.NotSame(CheckerTextures.Face(CheckerSkin.IvoryEbony, white: true), CheckerTextures.Face(CheckerSkin.IvoryEbony, white: false));
 
@@ -75,38 +88,23 @@ public class TableArtTests
         Assert.All(rims, c => Assert.Equal(rims[0].R, c.R, 1));
     }
 
-    [Theory]
-    [InlineData("board")]
-    [InlineData("table")]
-    [InlineData("checker")]
-    public void An_unknown_skin_number_is_refused_naming_the_skins_there_are(string kind)
-    {
-        Action pick = kind switch
-        {
-            "board" => () => BoardSkin.ById(9),
-            "table" => () => TableSkin.ById(9),
-            _ => () => CheckerSkin.ById(9),
-        };
-
-        var error = Assert.Throws<ArgumentOutOfRangeException>(pick);
-        Assert.Contains($"no {kind} skin 9", error.Message);
-        Assert.Contains("skins are 1", error.Message);
-    }
-
     [Fact]
-    public void The_table_is_built_in_the_skins_it_is_given()
+    public void Every_board_and_table_of_the_scene_wears_the_pictures_of_its_own_skin()
     {
-        var host = new HeadlessHost();
-        var look = TableLook.FromIds(1, 1, 1) with { Board = BoardSkin.Walnut with { Id = 7, PointA = Color.FromHex(0x0000FF) } };
-        host.Services.Scenes.Register("Skinned", scene => PlayTableBuilder.Build(scene, look));
+        var scene = GameSceneHost.Open(GameScenes.PlayTable).Scene();
 
-        var scene = host.Load("Skinned");
-
-        var points = scene.Get("Points").GetComponent<MeshRenderer>()!;
-        var picture = points.Materials[0].MainTexture!;
-        var body = picture.GetPixel(picture.Width / 2, picture.Height / 4);
-        Assert.True(body.B > body.R && body.B > body.G, "The first points are not in the skin's colour.");
-        Assert.Same(look, scene.FindComponent<TableMaterials>()!.Look);
+        for (var i = 0; i < 4; i++)
+        {
+            var board = BoardSkin.All[i];
+            var frame = scene.Get($"Board_{i + 1}").FindChild("BoardFrame")!.GetComponent<MeshRenderer>()!;
+            var points = scene.Get($"Board_{i + 1}").FindChild("Points")!.GetComponent<MeshRenderer>()!;
+            Assert.Same(BoardTextures.Frame(board), frame.Materials[TableMeshes.BoardWood].MainTexture);
+            Assert.Same(BoardTextures.Field(board), frame.Materials[TableMeshes.BoardField].MainTexture);
+            Assert.Same(BoardTextures.TrayLining(board), frame.Materials[TableMeshes.BoardTrays].MainTexture);
+            Assert.Same(BoardTextures.Point(board, first: true), points.Materials[TableMeshes.PointsFirst].MainTexture);
+            Assert.Same(BoardTextures.Point(board, first: false), points.Materials[TableMeshes.PointsSecond].MainTexture);
+            Assert.Same(TableTextures.Top(TableSkin.All[i]), scene.Get($"Table_{i + 1}").GetComponent<MeshRenderer>()!.Material.MainTexture);
+        }
     }
 
     public static TheoryData<string> Sounds => new() { "DiceHard", "DiceSoft", "CoinImpact", "Button", "Undo", "NoMove", "RemoveDice", "EvenDice", "Music" };

@@ -1,0 +1,111 @@
+using Backgammon.Platform;
+
+namespace Backgammon;
+
+/// <summary>The skins: the three select buttons of the main menu, their markers, and the stored skins shown on the table every frame.</summary>
+public partial class DataManager
+{
+    /// <summary>Steps the board skin and gives the checkers and the table the same number.</summary>
+    public void select_skin()
+    {
+        skin_id = NextSkin(skin_id);
+        Prefs.SetInt("skins", skin_id);
+        Light(skins, skin_id);
+        Light(checkers, skin_id);
+        Light(table, skin_id);
+
+        // The checker and table buttons keep their own numbers, so their next press steps from where they were.
+        Prefs.SetInt("playerchecker", skin_id);
+        Prefs.SetInt("table", skin_id);
+        btnSnd?.Play();
+    }
+
+    /// <summary>Steps the checker skin.</summary>
+    public void select_Checker()
+    {
+        Checker_id = NextSkin(Checker_id);
+        Prefs.SetInt("playerchecker", Checker_id);
+        Light(checkers, Checker_id);
+        btnSnd?.Play();
+    }
+
+    /// <summary>Steps the table skin.</summary>
+    public void select_Table()
+    {
+        Table_id = NextSkin(Table_id);
+        Prefs.SetInt("table", Table_id);
+        Light(table, Table_id);
+        btnSnd?.Play();
+    }
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        skin_id = Prefs.GetInt("skins");
+        Checker_id = Prefs.GetInt("playerchecker");
+        Table_id = Prefs.GetInt("table");
+        Light(skins, skin_id);
+        Light(checkers, Checker_id);
+        Light(table, Table_id);
+    }
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        ShowOnly(Boards, Prefs.GetInt("skins"));
+        ShowOnly(Table, Prefs.GetInt("table"));
+        WearCheckers(Prefs.GetInt("playerchecker"));
+    }
+
+    /// <summary>1 → 2 → 3 → 4 → 1; a number that is no skin starts again at 1.</summary>
+    private static int NextSkin(int id) => id is >= 1 and < 4 ? id + 1 : 1;
+
+    private static bool IsSkin(int id, int count) => id >= 1 && id <= count;
+
+    /// <summary>Lights the marker of skin <paramref name="id"/> alone; a number that is no skin leaves the markers as they are.</summary>
+    private static void Light(Image?[] markers, int id)
+    {
+        if (!IsSkin(id, markers.Length))
+        {
+            return;
+        }
+
+        for (var i = 0; i < markers.Length; i++)
+        {
+            markers[i]?.Owner.SetActive(i == id - 1);
+        }
+    }
+
+    private static void ShowOnly(SceneObject?[] objects, int id)
+    {
+        if (!IsSkin(id, objects.Length))
+        {
+            return;
+        }
+
+        for (var i = 0; i < objects.Length; i++)
+        {
+            objects[i]?.SetActive(i == id - 1);
+        }
+    }
+
+    private void WearCheckers(int id)
+    {
+        if (!IsSkin(id, P1_Checkers.Length))
+        {
+            return;
+        }
+
+        Player1_checker?.SetTexture(Material.MainTexId, P1_Checkers[id - 1]);
+        Player2_checker?.SetTexture(Material.MainTexId, P2_Checkers[id - 1]);
+        Player1_checker_bo?.SetTexture(Material.MainTexId, P1_Checkers_bo[id - 1]);
+        Player2_checker_bo?.SetTexture(Material.MainTexId, P2_Checkers_bo[id - 1]);
+
+        // A flashing checker wears the board's flash material; it keeps the skin's picture under the pulse.
+        if (Player1_checker != null && Player2_checker != null && Board.BoardClass is { } board)
+        {
+            board.WhiteFlashMaterial?.SetTexture(Material.MainTexId, Player1_checker.MainTexture);
+            board.BlackFlashMaterial?.SetTexture(Material.MainTexId, Player2_checker.MainTexture);
+        }
+    }
+}
