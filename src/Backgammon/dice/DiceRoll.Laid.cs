@@ -39,6 +39,8 @@ public partial class DiceRoll
         {
             opening.PlayerDetectedAtFrstRoll = true;
             opening.Enabled = false;
+            opening.menu_btn?.SetActive(true);
+            opening.help_btn?.SetActive(true);
         }
     }
 
