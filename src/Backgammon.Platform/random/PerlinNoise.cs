@@ -30,11 +30,14 @@ public static class PerlinNoise
         return Math.Clamp(0.5f + n * 0.7071f, 0f, 1f);
     }
 
-    private static float Fade(float t) => t * t * t * (t * (t * 6 - 15) + 10);
+    /// <summary>The smooth step between lattice points: 6t⁵ − 15t⁴ + 10t³.</summary>
+    public static float Fade(float t) => t * t * t * (t * (t * 6 - 15) + 10);
 
-    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+    /// <summary>Straight blend of <paramref name="a"/> towards <paramref name="b"/>.</summary>
+    public static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
-    private static float Gradient(int hash, float x, float y) => (hash & 7) switch
+    /// <summary>The dot product of the offset (x, y) with one of eight lattice gradients, picked by the low bits of <paramref name="hash"/>.</summary>
+    public static float Gradient(int hash, float x, float y) => (hash & 7) switch
     {
         0 => x + y,
         1 => -x + y,

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Backgammon.Platform;
 
 namespace Backgammon;
 
@@ -28,10 +29,10 @@ internal static class TileNoise
         var y1 = y0 + 1 == rows ? 0 : y0 + 1;
         var seed = BitConverter.SingleToInt32Bits(offset);
 
-        var fu = Fade(dx);
-        var top = Lerp(Gradient(Hash(x0, y0, seed), dx, dy), Gradient(Hash(x1, y0, seed), dx - 1, dy), fu);
-        var bottom = Lerp(Gradient(Hash(x0, y1, seed), dx, dy - 1), Gradient(Hash(x1, y1, seed), dx - 1, dy - 1), fu);
-        var n = Lerp(top, bottom, Fade(dy));
+        var fu = PerlinNoise.Fade(dx);
+        var top = PerlinNoise.Lerp(PerlinNoise.Gradient(Hash(x0, y0, seed), dx, dy), PerlinNoise.Gradient(Hash(x1, y0, seed), dx - 1, dy), fu);
+        var bottom = PerlinNoise.Lerp(PerlinNoise.Gradient(Hash(x0, y1, seed), dx, dy - 1), PerlinNoise.Gradient(Hash(x1, y1, seed), dx - 1, dy - 1), fu);
+        var n = PerlinNoise.Lerp(top, bottom, PerlinNoise.Fade(dy));
 
         // The raw value lies in about −0.7..0.7 for these gradients; bring it to 0..1.
         return Math.Clamp(0.5f + n * 0.7071f, 0f, 1f);
@@ -65,22 +66,6 @@ internal static class TileNoise
             return (int)(h & 7);
         }
     }
-
-    private static float Gradient(int hash, float x, float y) => hash switch
-    {
-        0 => x + y,
-        1 => -x + y,
-        2 => x - y,
-        3 => -x - y,
-        4 => x,
-        5 => -x,
-        6 => y,
-        _ => -y,
-    };
-
-    private static float Fade(float t) => t * t * t * (t * (t * 6 - 15) + 10);
-
-    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
     private static float Wrap(float t) => t - MathF.Floor(t);
 }
