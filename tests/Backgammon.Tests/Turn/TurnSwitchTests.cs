@@ -89,7 +89,9 @@ public class TurnSwitchTests
         Assert.All(other, c => Assert.False(c.IsTouchable()));
         Assert.Equal(side[0] + "1", p.SelectedCoin!.Name);
         Assert.Equal("close_msg_btn", close.CurrentState);
-        Assert.Equal(!touchable, Robot.RobotClass!.think);
+        // The robot takes its turn at once, and its first step clears its call.
+        Assert.False(Robot.RobotClass!.think);
+        Assert.Equal(touchable ? 0 : 1, Robot.RobotClass.counter_thinking);
         Assert.Equal(settings == "mode=1", p.Black_Bot);
     }
 
@@ -140,7 +142,9 @@ public class TurnSwitchTests
         Assert.Equal(bar, p.playerHasBurntCoin);
         Assert.Equal(bearOff, white ? p.WhiteBearOut : p.BlackBearOut);
         Assert.Equal(settings == "mode=1", p.Black_Bot);
-        Assert.Equal(!touchable, Robot.RobotClass!.think);
+        // The robot takes its turn at once, and its first step clears its call.
+        Assert.False(Robot.RobotClass!.think);
+        Assert.Equal(touchable ? 0 : 1, Robot.RobotClass.counter_thinking);
         Assert.False(p.removeDice);
         Assert.False(t.DiceRoll.particleRemoveDice1Alarm!.IsPlaying);
         Assert.False(t.DiceRoll.particleRemoveDice2Alarm!.IsPlaying);

@@ -1,0 +1,75 @@
+namespace Backgammon;
+
+/// <summary>The survey of Black's candidate moves for the dice of the turn.</summary>
+public partial class Robot
+{
+    /// <summary>
+    /// Lists every move of a Black tower's top coin by each unused die, rearmost towers first, onto any tower that
+    /// does not hold two or more White coins. Bearing off is never listed. With nothing listed the turn ends.
+    /// </summary>
+    private void CollectInformation()
+    {
+        var player = Player.PlayerClass!;
+        var board = Board.BoardClass!;
+        var dice = player.Dice_number;
+        for (var t = 23; t >= 0; t--)
+        {
+            if (board.boardArray[t, 0].Tag != "Black_coin")
+            {
+                continue;
+            }
+
+            var height = board.IndexOfCoinInSelectedTower(t);
+            var top = board.boardArray[t, height];
+            if (player.even_dice)
+            {
+                var s = t - dice[0];
+                if (IsOpenForBlack(board, s))
+                {
+                    EvenDiceLegalTowers[D0_Twr_Index] = t;
+                    EvenDeliverTowers[D0_Twr_Index] = s;
+                    EvenLegalTowers_Index[D0_Twr_Index] = height;
+                    Removabl_Coin = D0_RemovableCoins[D0_Twr_Index] = top;
+                    fw0 = D0_Twr_Index++;
+                }
+            }
+            else if (player.opposite_dice)
+            {
+                if (!player.DiceCheck[0] && IsOpenForBlack(board, t - dice[0]))
+                {
+                    D0_OppositeLegalTower[D0_Twr_Index] = t;
+                    D0_OppositeDeliverTower[D0_Twr_Index] = t - dice[0];
+                    Removabl_Coin = D0_RemovableCoins[D0_Twr_Index] = top;
+                    fw0 = D0_Twr_Index++;
+                }
+
+                if (!player.DiceCheck[1] && IsOpenForBlack(board, t - dice[1]))
+                {
+                    D1_OppositeLegalTower[D1_Twr_Index] = t;
+                    D1_OppositeDeliverTower[D1_Twr_Index] = t - dice[1];
+                    Removabl_Coin = D1_RemovableCoins[D1_Twr_Index] = top;
+                    fw1 = D1_Twr_Index++;
+                }
+            }
+        }
+
+        big_fw = Math.Max(fw0, fw1);
+        D0_Twr_Index = D1_Twr_Index = 0;
+        if (player.opposite_dice && fw0 < 0 && fw1 < 0)
+        {
+            deactive_all = 1;
+            active_sgl_move = false;
+            SameTower = false;
+            StartSequence(RollDice());
+        }
+        else if (player.even_dice && fw0 < 0)
+        {
+            deactive_all = 1;
+            StartSequence(RollDice());
+        }
+    }
+
+    /// <summary>A tower on the board that does not hold two or more White coins; a White blot is open (a hit).</summary>
+    private static bool IsOpenForBlack(Board board, int s) =>
+        s >= 0 && s <= 23 && board.boardArray[s, 1].Tag != "White_coin";
+}
