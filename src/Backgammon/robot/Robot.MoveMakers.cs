@@ -33,10 +33,4 @@ public partial class Robot
     {
         yield break;
     }
-
-    /// <summary>The robot's decision whether to offer a double before its turn. Not built yet: it decides nothing.</summary>
-    public IEnumerator Offer_dbl_black()
-    {
-        yield break;
-    }
 }
