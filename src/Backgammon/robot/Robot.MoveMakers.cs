@@ -22,12 +22,6 @@ public partial class Robot
     {
     }
 
-    // The move maker for doubles comes later.
-    private IEnumerator Checking_Even_Dice_Values_then_makes_move_Black()
-    {
-        yield break;
-    }
-
     // The move maker for two different dice comes later.
     private IEnumerator Checking_Opposite_Dice_Values_then_makes_move()
     {

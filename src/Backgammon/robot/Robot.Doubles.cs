@@ -1,0 +1,50 @@
+using System.Collections;
+using Backgammon.Platform;
+
+namespace Backgammon;
+
+/// <summary>Black's doubles: one of the four moves per run, chosen on the position the previous move left.</summary>
+public partial class Robot
+{
+    /// <summary>
+    /// Chooses one coin to move by the die, hits a White blot on its destination, places it, marks one use of the
+    /// dice and hands back to the dispatcher, or ends the turn after the fourth move. With no candidate it moves
+    /// nothing.
+    /// </summary>
+    private IEnumerator Checking_Even_Dice_Values_then_makes_move_Black()
+    {
+        var player = Player.PlayerClass!;
+        countdp = 0;
+        Switch_to_new_method = 0;
+        var chosen = ChooseEvenMove(player, Board.BoardClass!);
+        if (chosen < 0)
+        {
+            Switch_to_new_method = -1;
+            yield break;
+        }
+
+        countdp = 1;
+        Double_Dp[0] = EvenDiceLegalTowers[chosen];
+        D0_OppositeDeliverTower[0] = EvenDeliverTowers[chosen];
+        D1_RemovableCoins[0] = D0_RemovableCoins[chosen];
+        StartSequence(player.BurnTheCoin(D0_OppositeDeliverTower[0], "White"));
+        yield return Wait.RealSeconds(player.pauseTime > 0 ? player.pauseTime : 0.65f);
+
+        PlaceCoin(Double_Dp[0], D0_OppositeDeliverTower[0]);
+        var unused = Array.IndexOf(player.DiceCheck, false, 0, 4);
+        if (unused >= 0)
+        {
+            player.DiceCheck[unused] = true;
+        }
+
+        yield return Wait.RealSeconds(0.65f);
+        if (player.DiceCheck[3])
+        {
+            StartSequence(RollDice());
+        }
+        else
+        {
+            CalculateCoinsPosition();
+        }
+    }
+}
