@@ -27,10 +27,4 @@ public partial class Robot
     {
         yield break;
     }
-
-    // The move maker for two different dice comes later.
-    private IEnumerator Checking_Opposite_Dice_Values_then_makes_move()
-    {
-        yield break;
-    }
 }
