@@ -22,6 +22,8 @@ public class TwoDiceTests
     [InlineData("W9 W20x2 B14x2 B12 5-3 black", "hit a blot 1:12>9")]
     // Rule 1 turns down a home hit that White can answer; one coin then hits on both towers.
     [InlineData("W1 W3 W20x2 B8 5-2 black", "one coin both dice 0:8>3>1")]
+    // Rule 1 turns down a home hit while Black has a home blot; the last rule then plays that same hit.
+    [InlineData("W4 W20x2 B7 B2 3-1 black", "any move 0:7>4")]
     // Rule 2 runs the rearmost coin once White bears off, unless White waits below it.
     [InlineData("Woff2 W22x2 B20 B10x2 6-4 black", "run a back coin 0:20>14")]
     [InlineData("Woff2 W8 W22x2 B20 B10x2 6-4 black", "one coin both dice 0:20>14>10")]
@@ -29,6 +31,10 @@ public class TwoDiceTests
     [InlineData("W0x2 W20x2 B3 B9 B13x3 6-4 black", "cover a home blot 0:9>3")]
     // Rule 4 hits in White's home late in White's bear-off.
     [InlineData("Woff12 W10x3 B23 B8x2 6-4 black", "late hit in White's home 0:23>17")]
+    // Rule 4 also hits when White holds towers 16 and 17.
+    [InlineData("W16x2 W17x2 B23 B8x2 5-2 black", "late hit in White's home 0:23>18")]
+    // Rule 5 turns down a coin from a point ending on an open home tower that White can reach, for either die.
+    [InlineData("W0 W3 W20x2 B10x2 6-1 black", "any move 0:10>4")]
     // Rule 5: with nothing for die 1 the coin plays both dice, however exposed it ends.
     [InlineData("W0 W10x2 B12 5-2 black", "one coin both dice 0:12>7>5")]
     [InlineData("W22x2 B13 B3 6-4 black", "one coin both dice 0:13>7>3")]
