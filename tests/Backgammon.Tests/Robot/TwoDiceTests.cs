@@ -16,39 +16,39 @@ public class TwoDiceTests
     [InlineData("Woff1 W22x2 B12 B10x3 6-4 black", "spare from three 0:10>4")]
     [InlineData("W22x14 B12 B10x3 6-4 black", "spare from three 0:10>4")]
     [InlineData("W22x2 B12 B10x3 B7x2 B3 6-4 black", "spare from three 0:10>4")]
-    // Rule 1: two hits on different towers, the higher one above 7 plays.
+    // Two hits on different towers, the higher one above 7 plays.
     [InlineData("W4 W9 W20x2 B14 B7 5-3 black", "hit a blot 0:14>9")]
-    // Rule 1: both dice hit the same blot, the coin standing alone hits.
+    // Both dice hit the same blot, the coin standing alone hits.
     [InlineData("W9 W20x2 B14x2 B12 5-3 black", "hit a blot 1:12>9")]
-    // Rule 1 turns down a home hit that White can answer; one coin then hits on both towers.
+    // A home hit is turned down when White can answer; one coin then hits on both towers.
     [InlineData("W1 W3 W20x2 B8 5-2 black", "one coin both dice 0:8>3>1")]
-    // Rule 1 turns down a home hit while Black has a home blot; the last rule then plays that same hit.
+    // A home hit is turned down while Black has a home blot; the last rule then plays that same hit.
     [InlineData("W4 W20x2 B7 B2 3-1 black", "any move 0:7>4")]
-    // Rule 2 runs the rearmost coin once White bears off, unless White waits below it.
+    // The rearmost coin runs once White bears off, unless White waits below it.
     [InlineData("Woff2 W22x2 B20 B10x2 6-4 black", "run a back coin 0:20>14")]
     [InlineData("Woff2 W8 W22x2 B20 B10x2 6-4 black", "one coin both dice 0:20>14>10")]
-    // Rule 3 covers the home blot nearest home while White is in Black's home.
+    // Covering the home blot nearest home while White is in Black's home.
     [InlineData("W0x2 W20x2 B3 B9 B13x3 6-4 black", "cover a home blot 0:9>3")]
-    // Rule 4 hits in White's home late in White's bear-off.
+    // A late hit in White's home during White's bear-off.
     [InlineData("Woff12 W10x3 B23 B8x2 6-4 black", "late hit in White's home 0:23>17")]
-    // Rule 4 also hits when White holds towers 16 and 17.
+    // The late hit is also played when White holds towers 16 and 17.
     [InlineData("W16x2 W17x2 B23 B8x2 5-2 black", "late hit in White's home 0:23>18")]
-    // Rule 5 turns down a coin from a point ending on an open home tower that White can reach, for either die.
+    // One coin with both dice is turned down from a point when it ends ending on an open home tower that White can reach, for either die.
     [InlineData("W0 W3 W20x2 B10x2 6-1 black", "any move 0:10>4")]
-    // Rule 5: with nothing for die 1 the coin plays both dice, however exposed it ends.
+    // With nothing for die 1 the coin plays both dice, however exposed it ends.
     [InlineData("W0 W10x2 B12 5-2 black", "one coin both dice 0:12>7>5")]
     [InlineData("W22x2 B13 B3 6-4 black", "one coin both dice 0:13>7>3")]
-    // Rules 6 and 7: a spare, then a coin from a point, to a tower White cannot reach.
+    // A spare, then a coin from a point, to a tower White cannot reach.
     [InlineData("W22x2 B13x3 6-4 black", "spare from three 0:13>7")]
     [InlineData("W22x2 B13x2 6-4 black", "coin from a point 0:13>7")]
-    // With White on the bar rules 6 and 7 turn down an open tower.
+    // With White on the bar a spare or a point coin never goes to an open tower.
     [InlineData("Wbar1 W22 B13x3 6-4 black", "any move 0:13>7")]
-    // Rule 8 joins from 6 or above when White is on the bar; die 0's join from below 6 rejects the rule.
+    // Joining own coins only from 6 or above when White is on the bar; die 0's join from below 6 rejects the rule.
     [InlineData("Wbar1 W22x2 B10 B4x2 6-4 black", "join own coins 0:10>4")]
     [InlineData("Wbar1 W22x2 B10 B5x2 B1x2 4-6 black", "any move 0:10>6")]
-    // Rule 9: die 1's move from a tall tower is not tested for exposure.
+    // A spare from four: die 1's move from a tall tower is not tested for exposure.
     [InlineData("W0x2 B13x4 6-4 black", "spare from four 1:13>9")]
-    // Rule 10: the coin nearest home, or the rearmost while White is in Black's home.
+    // Any move: the coin nearest home, or the rearmost while White is in Black's home.
     [InlineData("W22x2 B13 B8 6-4 black", "any move 0:8>2")]
     [InlineData("W0x2 B13 B8 6-4 black", "any move 0:13>7")]
     public void The_first_step_chooses_by_the_first_rule_that_keeps_a_move(string position, string chosen)
@@ -78,6 +78,22 @@ public class TwoDiceTests
         Assert.True(table.Player.DiceCheck[0] && table.Player.DiceCheck[1]);
         Assert.True(table.Player.removeDice);
         Assert.Empty(table.Faults(whiteInPlay: white, blackInPlay: black));
+    }
+
+    [Theory]
+    [InlineData("6-5")]
+    [InlineData("3-1")]
+    [InlineData("4-2")]
+    [InlineData("6-1")]
+    [InlineData("5-3")]
+    [InlineData("2-1")]
+    public void From_the_starting_position_every_roll_is_played_without_losing_a_checker(string dice)
+    {
+        var table = Table.Open("start " + dice + " black", "mode=1 Amateur=1");
+        Robot.RobotClass!.CalculateCoinsPosition();
+        table.Host.RunFor(5);
+        Assert.True(table.Player.DiceCheck[0] && table.Player.DiceCheck[1]);
+        Assert.Empty(table.Faults());
     }
 
     [Fact]
