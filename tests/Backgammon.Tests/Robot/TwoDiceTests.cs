@@ -33,7 +33,7 @@ public class TwoDiceTests
     [InlineData("Woff12 W10x3 B23 B8x2 6-4 black", "late hit in White's home 0:23>17")]
     // The late hit is also played when White holds towers 16 and 17.
     [InlineData("W16x2 W17x2 B23 B8x2 5-2 black", "late hit in White's home 0:23>18")]
-    // One coin with both dice is turned down from a point when it ends ending on an open home tower that White can reach, for either die.
+    // One coin with both dice is turned down from a point when it ends on an open home tower that White can reach, for either die.
     [InlineData("W0 W3 W20x2 B10x2 6-1 black", "any move 0:10>4")]
     // With nothing for die 1 the coin plays both dice, however exposed it ends.
     [InlineData("W0 W10x2 B12 5-2 black", "one coin both dice 0:12>7>5")]
