@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Backgammon;
 
-/// <summary>The robot's move makers, which the dispatcher hands the turn to. None plays a move yet.</summary>
+/// <summary>The robot's move makers, which the dispatcher hands the turn to. Those of entering from the bar and of bearing off play no move yet.</summary>
 public partial class Robot
 {
     // The move maker for entering from the bar comes later.
@@ -20,11 +20,5 @@ public partial class Robot
     // The choice between bearing off and an ordinary move in the home board comes later.
     private void ChooseBearOff()
     {
-    }
-
-    // The move maker for two different dice comes later.
-    private IEnumerator Checking_Opposite_Dice_Values_then_makes_move()
-    {
-        yield break;
     }
 }

@@ -41,17 +41,6 @@ public class RobotDriverTests
     }
 
     [Fact]
-    public void A_turn_with_moves_moves_nothing_yet_and_runs_on_safely()
-    {
-        var table = Table.OpenTurn("W0x2 B23x2 B12 5-2 black", "mode=1");
-        var before = Layout(table);
-        table.Host.RunFor(3);
-        Assert.Equal(before, Layout(table));
-        Assert.Equal(0, Robot.RobotClass!.deactive_all);
-        Assert.False(table.Player.removeDice);
-    }
-
-    [Fact]
     public void Placing_a_coin_moves_the_top_coin_and_its_pips()
     {
         var table = Table.Open("W0 B12x2 W7 5-2 black", "mode=1 Amateur=1");
