@@ -41,10 +41,10 @@ public partial class Robot
         }
 
         var intruders = Enumerable.Range(0, 6).Count(t => board.boardArray[t, 0].Tag == "White_coin");
-        var keepAnyway = intruders > 0 || player.Container_Of_WC_burnt[0] != null;
+        var whiteMayHit = intruders > 0 || player.Container_Of_WC_burnt[0] != null;
         if (!check[0])
         {
-            var t = ChooseTower(board, dice[0], keepAnyway, 1);
+            var t = ChooseTower(board, dice[0], whiteMayHit, 1);
             if (t >= 0)
             {
                 sgl_d0_bo = t;
@@ -55,7 +55,7 @@ public partial class Robot
 
         if (!check[1] && flag == 2 && way_is_safe == 0)
         {
-            var t = ChooseTower(board, dice[1], keepAnyway, 2);
+            var t = ChooseTower(board, dice[1], whiteMayHit, 2);
             if (t >= 0)
             {
                 sgl_d1_bo = t;
@@ -78,7 +78,7 @@ public partial class Robot
     /// The tower die <paramref name="die"/> bears off from, or −1 when it plays an ordinary move. The robot keeps two
     /// coins on the exact tower while White may still hit, if another tower offers a spare coin to move instead.
     /// </summary>
-    private int ChooseTower(Board board, int die, bool keepAnyway, int which)
+    private int ChooseTower(Board board, int die, bool whiteMayHit, int which)
     {
         var e = die - 1;
         var count = BlackCount(board, e);
@@ -87,7 +87,7 @@ public partial class Robot
             return AnyBlackFrom(board, e) ? -1 : HighestBlackBelow(board, die);
         }
 
-        if (!keepAnyway || count != 2)
+        if (!whiteMayHit || count != 2)
         {
             return e;
         }

@@ -57,17 +57,22 @@ public class BarTests
         Assert.Empty(table.Faults(white, 2));
     }
 
-    [Fact]
-    public void Of_two_coins_on_the_bar_one_enters_and_the_other_waits_when_its_tower_is_blocked()
+    [Theory]
+    // position, White coins in play, towers entered, coins left on the bar
+    // Die 1's tower first, then the dispatcher enters the second coin with die 0.
+    [InlineData("W0x2 Bbar2 5-3 black", 2, "21 19", 0)]
+    // The second coin's tower is blocked: it waits on the bar and the turn ends.
+    [InlineData("W18x2 W0 Bbar2 6-2 black", 3, "22", 1)]
+    public void Two_coins_on_the_bar_enter_one_per_die(string position, int white, string entered, int left)
     {
-        var (table, _) = RobotSurveyTests.Survey("W18x2 W0 Bbar2 6-2 black");
+        var (table, _) = RobotSurveyTests.Survey(position);
         table.Host.RunFor(2);
-        Assert.Equal("Black_coin", table.Board.boardArray[22, 0].Tag);
-        Assert.NotNull(table.Player.Container_Of_BC_burnt[0]);
-        Assert.Null(table.Player.Container_Of_BC_burnt[1]);
-        Assert.Equal((false, true), (table.Player.DiceCheck[0], table.Player.DiceCheck[1]));
+        var towers = entered.Split(' ').Select(int.Parse).ToArray();
+        Assert.All(towers, t => Assert.Equal("Black_coin", table.Board.boardArray[t, 0].Tag));
+        Assert.Equal(left, table.Player.Container_Of_BC_burnt.Count(c => c != null));
+        Assert.Equal(towers.Length, table.Player.DiceCheck.Count(c => c));
         Assert.True(table.Player.removeDice);
-        Assert.Empty(table.Faults(3, 2));
+        Assert.Empty(table.Faults(white, 2));
     }
 
     [Theory]
