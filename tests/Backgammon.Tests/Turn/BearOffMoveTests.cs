@@ -255,7 +255,11 @@ public class BearOffMoveTests
 
         var undoSeen = false;
         var removeDiceSeen = false;
-        while (clock.Now < 5)
+        var robot = Robot.RobotClass!;
+        var thoughtBefore = robot.counter_thinking;
+
+        // Watch White's turn only: once the robot starts thinking, the moves and sounds are its own.
+        while (clock.Now < 5 && robot.counter_thinking == thoughtBefore)
         {
             t.Host.RunFrames(1);
             undoSeen |= t.Menus.Undo!.Owner.ActiveSelf;
@@ -279,7 +283,11 @@ public class BearOffMoveTests
 
         Assert.Equal(undoShown, t.Menus.Undo!.Owner.ActiveSelf);
         Assert.Equal(undoShown, undoSeen);
-        TouchClock.AssertAt(lastImpact, clock.SoundTimes(Impact).Last(), "the last impact sound");
+        var robotThinks = robot.counter_thinking == thoughtBefore ? double.MaxValue : clock.Now - 1e-6;
+        TouchClock.AssertAt(lastImpact, clock.SoundTimes(Impact).Where(s => s < robotThinks).Last(), "the last impact sound");
+
+        // A coin the robot has just borne off is counted into its tray a moment later.
+        t.Host.RunFor(0.4);
         Assert.Empty(t.Faults());
     }
 

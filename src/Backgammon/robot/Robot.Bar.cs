@@ -1,0 +1,131 @@
+using System.Collections;
+using System.Globalization;
+using Backgammon.Platform;
+
+namespace Backgammon;
+
+/// <summary>Bringing Black coins back from the bar, one coin per run; the dispatcher runs it again for the next.</summary>
+public partial class Robot
+{
+    /// <summary>
+    /// Enters the top bar coin on its entry tower, hitting a White blot there; a hit is preferred to a plain entry.
+    /// With no open entry tower the turn ends with the coin still on the bar.
+    /// </summary>
+    private IEnumerator BurnProcess()
+    {
+        var player = Player.PlayerClass!;
+        var board = Board.BoardClass!;
+        var returnToHome = false;
+        var alterTwr = 0;
+        burn_regular = 0;
+        D0_Return = D1_Return = false;
+        D0_Base_On_Position = D1_Base_On_Position = 0;
+        Even_Burn_Activated = false;
+
+        if (player.even_dice)
+        {
+            var e = Even_Burn_deliverTower;
+            if (!IsOpenForBlack(board, e))
+            {
+                StartSequence(RollDice());
+                yield break;
+            }
+
+            Even_Burn_Activated = true;
+            StartSequence(player.BurnTheCoin(e, "White"));
+            yield return Wait.RealSeconds(player.pauseTime);
+            EnterFromBar(e, Array.IndexOf(player.DiceCheck, false));
+            DataManager.DataManagerClass?.coinImpactSnd?.Play();
+            yield return Wait.RealSeconds(0.65f);
+            CalculateCoinsPosition();
+            yield break;
+        }
+
+        var e0 = Opposite_Burn_deliverTower[0];
+        var e1 = Opposite_Burn_deliverTower[1];
+        if ((!IsOpenForBlack(board, e0) && !IsOpenForBlack(board, e1)) || player.Num_Of_BC_Burnt < 0)
+        {
+            StartSequence(RollDice());
+            yield break;
+        }
+
+        var check = player.DiceCheck;
+        if (!check[0] && IsWhiteBlot(board, e0))
+        {
+            (returnToHome, alterTwr) = (true, e0);
+        }
+        else if (!check[1] && IsWhiteBlot(board, e1))
+        {
+            (returnToHome, alterTwr) = (true, e1);
+        }
+
+        if (returnToHome)
+        {
+            StartSequence(player.BurnTheCoin(alterTwr, "White"));
+            burn_regular = 1;
+        }
+        else
+        {
+            if (!check[0] && IsOpenForBlack(board, e0))
+            {
+                (D0_Return, returnToHome, alterTwr) = (true, true, e0);
+            }
+
+            if (!check[1] && IsOpenForBlack(board, e1))
+            {
+                (D1_Return, returnToHome, alterTwr) = (true, true, e1);
+            }
+        }
+
+        if (!returnToHome)
+        {
+            StartSequence(RollDice());
+            yield break;
+        }
+
+        EnterFromBar(alterTwr, 24 - alterTwr == player.Dice_number[0] ? 0 : 1);
+        yield return Wait.RealSeconds(0.65f);
+        CalculateCoinsPosition();
+    }
+
+    /// <summary>Puts the top bar coin on tower <paramref name="e"/> and spends die use <paramref name="use"/>.</summary>
+    private void EnterFromBar(int e, int use)
+    {
+        var player = Player.PlayerClass!;
+        var board = Board.BoardClass!;
+        var bar = player.Container_Of_BC_burnt;
+
+        // The top of the bar is the highest filled entry: the counter may already stand at −1 while a coin waits.
+        var top = Array.FindLastIndex(bar, c => c != null);
+        if (top < 0)
+        {
+            return;
+        }
+
+        var coin = bar[top]!;
+        player.SelectedCoin = coin;
+        player.xcoin_point = coin;
+        player.black_coin_move_counter += e - 24;
+        ShowBlackPips(player);
+        player.Update_TargetTower(e);
+        player.Final_Position_OF_Coin = board.IndexOfCoinInSelectedTower(e) + 15 * e;
+        if (use >= 0)
+        {
+            player.DiceCheck[use] = true;
+        }
+
+        bar[top] = null;
+        player.Num_Of_BC_Burnt = top - 1;
+    }
+
+    private static bool IsWhiteBlot(Board board, int e) =>
+        e >= 0 && e <= 23 && board.boardArray[e, 0].Tag == "White_coin" && board.boardArray[e, 1] == board.blank;
+
+    private static void ShowBlackPips(Player player)
+    {
+        if (DataManager.DataManagerClass?.blackMoveCounterTxt is { } pips)
+        {
+            pips.Content = player.black_coin_move_counter.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}
