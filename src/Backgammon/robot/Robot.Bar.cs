@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Backgammon.Platform;
 
 namespace Backgammon;
@@ -106,7 +105,7 @@ public partial class Robot
         player.SelectedCoin = coin;
         player.xcoin_point = coin;
         player.black_coin_move_counter += e - 24;
-        ShowBlackPips(player);
+        player.ShowPipCount(white: false);
         player.Update_TargetTower(e);
         player.Final_Position_OF_Coin = board.IndexOfCoinInSelectedTower(e) + 15 * e;
         if (use >= 0)
@@ -120,12 +119,4 @@ public partial class Robot
 
     private static bool IsWhiteBlot(Board board, int e) =>
         e >= 0 && e <= 23 && board.boardArray[e, 0].Tag == "White_coin" && board.boardArray[e, 1] == board.blank;
-
-    private static void ShowBlackPips(Player player)
-    {
-        if (DataManager.DataManagerClass?.blackMoveCounterTxt is { } pips)
-        {
-            pips.Content = player.black_coin_move_counter.ToString(CultureInfo.InvariantCulture);
-        }
-    }
 }

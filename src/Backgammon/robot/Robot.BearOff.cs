@@ -207,7 +207,7 @@ public partial class Robot
         player.Update_board(true, c);
         DataManager.DataManagerClass?.coinImpactSnd?.Play();
         player.black_coin_move_counter -= t + 1;
-        ShowBlackPips(player);
+        player.ShowPipCount(white: false);
     }
 
     private static int BlackCount(Board board, int t)

@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace Backgammon;
 
@@ -30,15 +29,11 @@ public partial class Robot
         player.Tower_Number = b;
         player.xcoin_point = coin;
         player.black_coin_move_counter += b - a;
-        var menus = DataManager.DataManagerClass;
-        if (menus?.blackMoveCounterTxt is { } pips)
-        {
-            pips.Content = player.black_coin_move_counter.ToString(CultureInfo.InvariantCulture);
-        }
+        player.ShowPipCount(white: false);
 
         player.Update_TargetTower(player.Tower_Number);
         player.Final_Position_OF_Coin = board.IndexOfCoinInSelectedTower(b) + 15 * b;
         player.Update_board(true, coin);
-        menus?.coinImpactSnd?.Play();
+        DataManager.DataManagerClass?.coinImpactSnd?.Play();
     }
 }

@@ -351,7 +351,8 @@ public partial class Player
         }
     }
 
-    private void ShowPipCount(bool white)
+    /// <summary>Shows the pip count of White or Black in its text.</summary>
+    internal void ShowPipCount(bool white)
     {
         var menus = DataManager.DataManagerClass;
         var text = white ? menus?.whiteMoveCounterTxt : menus?.blackMoveCounterTxt;
