@@ -11,17 +11,7 @@ internal static class FaceOnTop
     /// <summary>The value of the face nearest to pointing up, and whether the die lies nearly flat on it.</summary>
     public static (int Value, bool Flat) Of(Quaternion rotation)
     {
-        var up = Vector3.Transform(Vector3.UnitY, Quaternion.Conjugate(rotation));
-        var best = (Value: 0, Cosine: float.MinValue);
-        foreach (var (normal, value) in DieFaces.All)
-        {
-            var cosine = Vector3.Dot(up, normal);
-            if (cosine > best.Cosine)
-            {
-                best = (value, cosine);
-            }
-        }
-
-        return (best.Value, best.Cosine >= FlatCosine);
+        var (value, cosine) = DieFaces.OnTop(rotation);
+        return (value, cosine >= FlatCosine);
     }
 }

@@ -37,11 +37,7 @@ public class DiceThrowLandingTests
     }
 
     /// <summary>The value of the face whose normal points most nearly up.</summary>
-    private static int FaceOnTop(SceneObject die)
-    {
-        var up = Vector3.Transform(Vector3.UnitY, Quaternion.Conjugate(die.Rotation));
-        return DieFaces.All.MaxBy(f => Vector3.Dot(up, f.Normal)).Value;
-    }
+    private static int FaceOnTop(SceneObject die) => DieFaces.OnTop(die.Rotation).Value;
 
     /// <summary>
     /// The die lies on the field of the given side's half (White 1 on the left, Black 2 on the right), not on a rail

@@ -248,6 +248,5 @@ public class OpeningRollTests
     }
 
     /// <summary>The value whose face points up on a die.</summary>
-    private static int ValueOnTop(SceneObject die) =>
-        DieFaces.All.MaxBy(f => Vector3.Transform(f.Normal, die.Rotation).Y).Value;
+    private static int ValueOnTop(SceneObject die) => DieFaces.OnTop(die.Rotation).Value;
 }

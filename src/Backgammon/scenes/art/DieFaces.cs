@@ -16,6 +16,26 @@ public static class DieFaces
         (-Vector3.UnitX, 5),
     ];
 
+    /// <summary>
+    /// The face of a die turned by <paramref name="rotation"/> that points most nearly up, with the cosine of its lean
+    /// from vertical (1 when the die lies flat on it).
+    /// </summary>
+    public static (int Value, float Cosine) OnTop(Quaternion rotation)
+    {
+        var up = Vector3.Transform(Vector3.UnitY, Quaternion.Conjugate(rotation));
+        var best = (Value: 0, Cosine: float.MinValue);
+        foreach (var (normal, value) in All)
+        {
+            var cosine = Vector3.Dot(up, normal);
+            if (cosine > best.Cosine)
+            {
+                best = (value, cosine);
+            }
+        }
+
+        return best;
+    }
+
     /// <summary>Two axes lying in a face, square to each other, for laying out its pips.</summary>
     public static (Vector3 Across, Vector3 Up) Axes(Vector3 normal)
     {
