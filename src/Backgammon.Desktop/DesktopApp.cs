@@ -11,6 +11,12 @@ public static class DesktopApp
     public static int Run(DesktopOptions options)
     {
         var seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
+        if (options.Autoplay is { } games)
+        {
+            Console.WriteLine($"Autoplay of {games} game{(games == 1 ? "" : "s")}, seed {seed}.");
+            return AutoplayRun.Run(games, seed, Console.Out);
+        }
+
         var host = new DesktopHost(new HostOptions { Seed = seed, PreferencesPath = options.PreferencesPath }, options, new ConsoleLogSink());
         if (options.Position is { } position)
         {

@@ -96,10 +96,25 @@ public static class DesktopCommandLine
             }
         });
 
+        var headless = new Option<bool>("--headless") { Description = "Run without a window (with --autoplay)." };
+        var autoplay = new Option<int?>("--autoplay")
+        {
+            Description = "Play this many whole games against the computer without a window (with --headless), White by a fixed policy; print one line per game and a summary. Settings stay in memory.",
+            HelpName = "N",
+            CustomParser = r => WholeNumber(r, "--autoplay", 1),
+        };
+
         var root = new RootCommand("Backgammon on a 3D table, against the computer or a friend.")
         {
-            seed, prefs, size, fullScreen, screenshot, frames, scene, position,
+            seed, prefs, size, fullScreen, screenshot, frames, scene, position, headless, autoplay,
         };
+        root.Validators.Add(r =>
+        {
+            if (r.GetValue(headless) != (r.GetValue(autoplay) != null))
+            {
+                r.AddError("--headless and --autoplay N go together: the game runs without a window only to play games by itself.");
+            }
+        });
         root.SetAction(r =>
         {
             var shot = r.GetValue(screenshot);
@@ -113,6 +128,7 @@ public static class DesktopCommandLine
                 Frames = r.GetValue(frames) ?? (shot != null ? DefaultScreenshotFrames : null),
                 Position = r.GetValue(position),
                 Scene = r.GetValue(scene) ?? (r.GetValue(position) != null ? GameScenes.PlayTable : null),
+                Autoplay = r.GetValue(autoplay),
             });
         });
         return root;

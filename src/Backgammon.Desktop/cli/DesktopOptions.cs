@@ -26,4 +26,7 @@ public sealed record DesktopOptions
 
     /// <summary>A position to set up on the table once it opens, or null for a new game.</summary>
     public string? Position { get; init; }
+
+    /// <summary>Games to play without a window, or null to open the window.</summary>
+    public int? Autoplay { get; init; }
 }

@@ -22,6 +22,18 @@ public sealed class SequenceRunner
     /// <summary>The number of sequences still running.</summary>
     public int RunningCount => running.Count;
 
+    /// <summary>What is still running, for a message about a table that will not come to rest: the owner and step of each sequence, and each pending call.</summary>
+    public IEnumerable<string> Describe() =>
+        running.Where(s => s.IsRunning).Select(s => $"{s.Owner.GetType().Name}: {string.Join(" > ", s.Steps.Reverse().Select(StepName))}")
+            .Concat(delayed.Select(d => $"{d.Owner.GetType().Name}.{d.Method.Name} (delayed)"));
+
+    private static string StepName(IEnumerator step)
+    {
+        // An iterator's class is named after its method: "<Name>d__12".
+        var name = step.GetType().Name;
+        return name.StartsWith('<') && name.IndexOf('>') > 1 ? name[1..name.IndexOf('>')] : name;
+    }
+
     /// <summary>Starts a sequence and runs its first step at once.</summary>
     public Sequence Start(Component owner, IEnumerator routine)
     {

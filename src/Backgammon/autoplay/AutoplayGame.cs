@@ -1,0 +1,258 @@
+using Backgammon.Platform;
+
+namespace Backgammon;
+
+/// <summary>
+/// Plays one game on a headless table from its opening roll to its end: White by <see cref="WhitePolicy"/> through
+/// touches on the screen, Black by the robot, the dice thrown and read by the table itself. It never waits for ever: a
+/// table on which nothing changes for a minute of play, or a game that goes on far longer than any real one, ends as a
+/// failure that says where it stopped.
+/// </summary>
+public sealed class AutoplayGame
+{
+    /// <summary>Seconds of play without any checker, die or turn changing before the game counts as stuck.</summary>
+    private const double StillLimit = 60;
+
+    /// <summary>Seconds of play after which a game counts as endless (a long real game takes well under an hour).</summary>
+    private const double GameLimit = 4 * 3600;
+
+    /// <summary>Seconds of play allowed for the winner message to lead to the score table.</summary>
+    private const double ScoreLimit = 15;
+
+    private readonly HeadlessHost host;
+    private readonly WhitePolicy white = new();
+    private readonly double start;
+    private TableCount last;
+    private double lastChange;
+    private int throws;
+    private int moves;
+    private bool diceKnown;
+    private int diceTouches;
+
+    private AutoplayGame(HeadlessHost host, int number)
+    {
+        this.host = host;
+        Number = number;
+        start = lastChange = host.Clock.RealTime;
+        last = TableCount.Read(Board, Player);
+    }
+
+    /// <summary>The game's number in the run.</summary>
+    public int Number { get; }
+
+    public Board Board => Board.BoardClass!;
+
+    public Player Player => Player.PlayerClass!;
+
+    /// <summary>The counts of the table as last seen.</summary>
+    public TableCount Count => last;
+
+    /// <summary>The counts of the table when the dice of the turn now played were read.</summary>
+    public TableCount? TurnStart { get; private set; }
+
+    /// <summary>
+    /// Told of the moments a watcher may check the table at: "turn" when a turn's dice have been read, "move" after a
+    /// touch of White's that moved a checker, "rest" when the table waits for a person to take the dice away,
+    /// "change" on every frame in which a checker changed place, "end" when the game is over. An exception thrown here
+    /// ends the game as a failure.
+    /// </summary>
+    public Action<AutoplayGame, string>? Watch { get; init; }
+
+    /// <summary>Plays the game of the table now open in <paramref name="host"/>, from its opening roll.</summary>
+    public static AutoplayResult Play(HeadlessHost host, int number, Action<AutoplayGame, string>? watch = null)
+    {
+        var game = new AutoplayGame(host, number) { Watch = watch };
+        return game.Run();
+    }
+
+    private AutoplayResult Run()
+    {
+        try
+        {
+            OpeningRoll();
+            while (!Over)
+            {
+                Step();
+            }
+
+            Watch?.Invoke(this, "end");
+            WaitForScore();
+            return Result(null);
+        }
+        catch (AutoplayStuck e)
+        {
+            return Result($"{e.Message} ({Situation()})");
+        }
+        catch (Exception e)
+        {
+            // A fault of the game itself: the game ends there, and the line says where.
+            return Result($"{e.GetType().Name}: {e.Message} {e.StackTrace?.Split('\n').FirstOrDefault()?.Trim()} ({Situation()})");
+        }
+    }
+
+    private bool Over => Player.W_win == 15 || Player.B_win == 15 || Player.White_dbl_wins || Player.Black_dbl_wins;
+
+    /// <summary>The roll button, again after equal dice (the table opens afresh), then the start button once it is up.</summary>
+    private void OpeningRoll()
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            var scene = host.Scene!;
+            if (attempt >= 20)
+            {
+                throw new AutoplayStuck("the opening roll came out equal 20 times in a row");
+            }
+
+            host.Click(scene.Get("RollDiceButton"));
+            var startButton = scene.Get("StartGameButton");
+            host.RunUntil(() => host.Scene != scene || startButton.ActiveSelf, StillLimit);
+            if (host.Scene == scene)
+            {
+                throws++;
+                host.RunFor(0.5);
+                host.Click(startButton);
+                return;
+            }
+
+            host.RunFrames(1);
+        }
+    }
+
+    /// <summary>One frame of waiting, or one touch when the table waits for a person.</summary>
+    private void Step()
+    {
+        var p = Player;
+        if (Quiet && p.removeDice)
+        {
+            // A die may lie where another thing is in front of it; then the other die is pressed.
+            var dice = DiceRoll.DiceRollClass!;
+            Watch?.Invoke(this, "rest");
+            white.NewTurn();
+            host.Touch((diceTouches++ % 2 == 0 ? dice.dice1_rb : dice.dice2_rb)!.Owner);
+            Observe();
+            return;
+        }
+
+        if (Quiet && p.player_number == 1 && diceKnown)
+        {
+            var target = white.NextTouch(Board, p) ?? throw new AutoplayStuck("White's turn is not over, yet no checker White can touch moves");
+            var before = last;
+            host.Touch(target);
+            Settle();
+            Observe();
+            var moved = !last.Equals(before);
+            white.Touched(target, moved, Board);
+            if (moved)
+            {
+                Watch?.Invoke(this, "move");
+            }
+
+            return;
+        }
+
+        host.RunFrames(1);
+        Observe();
+    }
+
+    /// <summary>No sequence, delayed call or flight is under way: what a person waits for before the next touch.</summary>
+    private bool Quiet => host.Scene!.Sequences.RunningCount == 0 && !Player.IsInvoking() && !Board.IsInvoking();
+
+    private void Settle()
+    {
+        var limit = host.Clock.RealTime + StillLimit;
+        while (!Quiet)
+        {
+            if (host.Clock.RealTime > limit)
+            {
+                throw new AutoplayStuck($"the table did not come to rest within {StillLimit} s");
+            }
+
+            host.RunFrames(1);
+            Observe();
+        }
+    }
+
+    /// <summary>Looks at the table after a frame: counts moves and throws, tells the watcher, and watches the clock.</summary>
+    private void Observe()
+    {
+        var p = Player;
+        var now = host.Clock.RealTime;
+        var count = TableCount.Read(Board, p);
+        var known = p.even_dice || p.opposite_dice;
+        var turnStarts = known && !diceKnown;
+        if (turnStarts)
+        {
+            // The robot may move in the very frame its dice are read: the turn starts from the table before it.
+            TurnStart = last;
+        }
+
+        if (known != diceKnown)
+        {
+            diceKnown = known;
+            lastChange = now;
+        }
+
+        if (!count.Equals(last))
+        {
+            moves += count.CheckersMovedSince(last, white: true) + count.CheckersMovedSince(last, white: false)
+                - HitsSince(last, count);
+            last = count;
+            lastChange = now;
+            Watch?.Invoke(this, "change");
+        }
+
+        if (turnStarts)
+        {
+            throws++;
+            white.NewTurn();
+            Watch?.Invoke(this, "turn");
+        }
+
+        if (now - lastChange > StillLimit)
+        {
+            throw new AutoplayStuck($"nothing has moved for {StillLimit} s of play");
+        }
+
+        if (now - start > GameLimit)
+        {
+            throw new AutoplayStuck($"the game has gone on for {GameLimit / 3600} hours of play");
+        }
+    }
+
+    /// <summary>Checkers sent to a bar: they left their tower, but not by a move of their own side.</summary>
+    private static int HitsSince(TableCount before, TableCount after) =>
+        Math.Max(0, after.WhiteBar - before.WhiteBar) + Math.Max(0, after.BlackBar - before.BlackBar);
+
+    /// <summary>The winner message leads to the score table; a table without one simply stops there.</summary>
+    private void WaitForScore()
+    {
+        var menus = DataManager.DataManagerClass;
+        var limit = host.Clock.RealTime + ScoreLimit;
+        while (menus?.newGameBtn is { ActiveSelf: false } && host.Clock.RealTime < limit)
+        {
+            host.RunFrames(1);
+        }
+    }
+
+    /// <summary>Where the game stands, for a failure line: the side to move, its dice and uses, and the checkers.</summary>
+    public string Situation()
+    {
+        var p = Player;
+        var uses = string.Concat(p.DiceCheck.Select(spent => spent ? '1' : '0'));
+        var waiting = p.removeDice ? ", dice to be taken away" : "";
+        var running = string.Join(", ", host.Scene!.Sequences.Describe());
+        return $"throw {throws}, {(p.player_number == 1 ? "White" : "Black")} to move with {p.Dice_number[0]}-{p.Dice_number[1]} (uses {uses}){waiting}: " +
+            $"{TableCount.Read(Board, p)}{(running.Length > 0 ? "; running: " + running : "")}";
+    }
+
+    private AutoplayResult Result(string? failure)
+    {
+        var p = Player;
+        string? winner = p.W_win == 15 || p.White_dbl_wins ? "White" : p.B_win == 15 || p.Black_dbl_wins ? "Black" : null;
+        var points = winner == "White" ? p.White_ScoreOfCurrentMatch : winner == "Black" ? p.Black_ScoreOfCurrentMatch : 0;
+        return new AutoplayResult(Number, winner, points, throws, moves, host.Clock.RealTime - start, failure);
+    }
+}
+
+/// <summary>An autoplayed game that cannot go on.</summary>
+public sealed class AutoplayStuck(string message) : Exception(message);

@@ -1,0 +1,83 @@
+using Backgammon.Platform;
+
+namespace Backgammon;
+
+/// <summary>
+/// The fixed way the autoplay plays White, as a person would with the highlights on: touch a flashing checker (the bar
+/// first, then from the back of the board), then the first destination shown for it. A checker that leads nowhere is
+/// passed over for the rest of the turn; when no flashing checker is left, every other checker White can touch is tried.
+/// </summary>
+internal sealed class WhitePolicy
+{
+    private readonly HashSet<SceneObject> fruitless = new();
+    private SceneObject? picked;
+
+    /// <summary>Forgets what was tried in the turn before.</summary>
+    public void NewTurn()
+    {
+        fruitless.Clear();
+        picked = null;
+    }
+
+    /// <summary>
+    /// What to touch next: the first shown destination marker of the checker just picked up, else the next checker to
+    /// try; null when every checker White can touch has been tried in this turn.
+    /// </summary>
+    public SceneObject? NextTouch(Board board, Player player)
+    {
+        if (picked != null && FirstShownMarker(board) is { } marker)
+        {
+            return marker;
+        }
+
+        picked = Candidates(board, player).FirstOrDefault(c => !fruitless.Contains(c));
+        return picked;
+    }
+
+    /// <summary>
+    /// What the last touch came to. A checker picked up that moved nothing and showed no destination, or whose first
+    /// destination moved nothing, is not tried again in this turn.
+    /// </summary>
+    public void Touched(SceneObject target, bool moved, Board board)
+    {
+        if (moved)
+        {
+            picked = null;
+            return;
+        }
+
+        var wasMarker = Array.IndexOf(board.greenTowers, target) >= 0;
+        if (picked != null && (wasMarker || FirstShownMarker(board) == null))
+        {
+            fruitless.Add(picked);
+            picked = null;
+        }
+    }
+
+    private static SceneObject? FirstShownMarker(Board board) => board.greenTowers.FirstOrDefault(m => m != null && m.ActiveSelf);
+
+    /// <summary>The top checker of each place White can touch, flashing ones first, each group from the bar and then from tower 0 up.</summary>
+    private static IEnumerable<SceneObject> Candidates(Board board, Player player)
+    {
+        var tops = new List<SceneObject>();
+        var barTop = Array.FindLastIndex(player.Container_Of_WC_burnt, c => c != null);
+        if (barTop >= 0)
+        {
+            tops.Add(player.Container_Of_WC_burnt[barTop]!);
+        }
+
+        for (var tower = 0; tower < 24; tower++)
+        {
+            var top = board.IndexOfCoinInSelectedTower(tower);
+            if (top >= 0 && board.boardArray[tower, top].Tag == "White_coin")
+            {
+                tops.Add(board.boardArray[tower, top]);
+            }
+        }
+
+        var touchable = tops.Where(c => c.IsTouchable()).ToList();
+        return touchable.Where(IsFlashing).Concat(touchable.Where(c => !IsFlashing(c)));
+
+        bool IsFlashing(SceneObject coin) => coin.GetComponent<MeshRenderer>()?.Material == board.WhiteFlashMaterial;
+    }
+}
