@@ -35,7 +35,7 @@ public partial class Player
 
     /// <summary>
     /// Counts the winner's points (the cube's value, one more for a gammon, two more for a backgammon), adds them and
-    /// the game's doubles and throws to the match totals in the store, and shows the score table with its end-of-game buttons.
+    /// the game's doubles and throws to the match totals in the store, and opens the score table with its end-of-game buttons.
     /// </summary>
     public void Calculate_Score()
     {
@@ -91,17 +91,17 @@ public partial class Player
         menus.newGameBtn?.SetActive(true);
         menus.mainMenuBtn?.SetActive(true);
         menus.closeBtn?.SetActive(false);
+        menus.score_panel?.SetActive(true);
         Utils.countRateGame += 1;
     }
 
-    /// <summary>Fills the score table, then, a moment after the winner message, opens it; the dice and the cube are done with.</summary>
+    /// <summary>Fills the score table; a second later the dice and the cube are done with.</summary>
     public IEnumerator show_Score_tables()
     {
         FillScoreTable();
         yield return Wait.RealSeconds(1f);
         removeDice = false;
         SetCubeTouchable(false, Prefs.GetInt("dblcube") == 1);
-        DataManager.DataManagerClass?.score_panel?.SetActive(true);
     }
 
     /// <summary>Each side's points of this game, then its throws, doubles taken and points of the match as stored.</summary>
