@@ -28,6 +28,7 @@ public sealed class AutoplayGame
     private int moves;
     private bool diceKnown;
     private int diceTouches;
+    private SceneObject? closeButton;
 
     private AutoplayGame(HeadlessHost host, int number)
     {
@@ -110,6 +111,7 @@ public sealed class AutoplayGame
             {
                 throws++;
                 host.RunFor(0.5);
+                host.RunUntil(() => UiSystem.ScreenCenter(startButton, host.Services.Screen) != null, StillLimit);
                 host.Click(startButton);
                 return;
             }
@@ -122,6 +124,16 @@ public sealed class AutoplayGame
     private void Step()
     {
         var p = Player;
+        closeButton ??= host.Scene!.Get("MsgClose");
+        if (Quiet && closeButton.ActiveInHierarchy)
+        {
+            var close = closeButton;
+            // A note in the middle of the table (the first game's one) is read and closed, as a person does.
+            host.Click(close);
+            Observe();
+            return;
+        }
+
         if (Quiet && OfferWaitsForWhite)
         {
             // The answer is given once the offer has come up, as a person reads it first.
