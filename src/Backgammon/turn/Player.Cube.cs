@@ -62,10 +62,19 @@ public partial class Player
         }
 
         offerPending = true;
+
+        // The offer ends the turn: the survey and the undo button due a moment after its last move would otherwise
+        // ask again for the dice to be taken away, and offer the undo, while the offer waits or after a pass.
+        CancelInvoke(nameof(invoke_FindLegalTowers));
+        CancelInvoke(nameof(Show_undo_btn));
         removeDice = false;
         var dice = DiceRoll.DiceRollClass;
         dice?.particleRemoveDice1Alarm?.Stop();
         dice?.particleRemoveDice2Alarm?.Stop();
+
+        // The glow round the dice asks for them to be taken away, which cannot be done while the offer waits.
+        dice?.dice1RemoveDiceAlarm?.SetActive(false);
+        dice?.dice2RemoveDiceAlarm?.SetActive(false);
         if (Prefs.GetInt("undobtn") == 1)
         {
             SetUndoButtonShown(false);

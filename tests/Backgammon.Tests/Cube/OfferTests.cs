@@ -121,6 +121,34 @@ public class OfferTests
         Assert.Equal(offered, t.CubeTouchable());
     }
 
+    [Theory]
+    // whether the double is passed or left waiting; the offer comes at once after the turn's last move
+    [InlineData(false)]
+    [InlineData(true)]
+    public void While_an_offer_waits_and_after_a_pass_the_dice_cannot_be_taken_away_nor_the_turn_undone(bool pass)
+    {
+        var t = Doubling.AfterTurn(white: true, settings: "undobtn=1");
+        var p = t.Player;
+        t.Host.Touch(p.doubleCube);
+        t.Host.RunFor(PanelUp);
+        if (pass)
+        {
+            t.Answer(take: false);
+        }
+
+        // Well past the moment the end of the turn would show the undo button and look for moves again.
+        for (var frame = 0; frame < 150; frame++)
+        {
+            t.Host.RunFrames(1);
+            Assert.False(p.removeDice, $"the dice may be taken away {frame} frames on");
+        }
+
+        Assert.False(t.DiceRoll.dice1RemoveDiceAlarm!.ActiveSelf || t.DiceRoll.dice2RemoveDiceAlarm!.ActiveSelf);
+        Assert.False(t.Menus.Undo!.Owner.ActiveSelf);
+        Assert.False(t.CubeTouchable());
+        Assert.Equal(pass ? "OfferDouble_close" : "OfferDouble", t.Menus.offerDouble!.CurrentState);
+    }
+
     [Fact]
     public void A_second_press_of_Take_while_the_offer_closes_changes_nothing()
     {
