@@ -91,7 +91,7 @@ public sealed class AutoplayGame
         }
     }
 
-    private bool Over => Player.W_win == 15 || Player.B_win == 15 || Player.White_dbl_wins || Player.Black_dbl_wins;
+    private bool Over => Player.GameOver;
 
     /// <summary>The roll button, again after equal dice (the table opens afresh), then the start button once it is up.</summary>
     private void OpeningRoll()

@@ -23,8 +23,11 @@ internal static class MatchScore
             && (white == length - 1 || black == length - 1);
     }
 
-    /// <summary>One line for the table: the match length and the score, and "Crawford game" while that game is played with the rule on.</summary>
-    public static string Describe(PreferencesStore prefs)
+    /// <summary>
+    /// One line for the table: the match length and the score, and "Crawford game" while that game is played with the
+    /// rule on; once a game is over (<paramref name="gameOver"/>) the totals already count it, so the line speaks of the next.
+    /// </summary>
+    public static string Describe(PreferencesStore prefs, bool gameOver)
     {
         var (length, white, black) = Read(prefs);
         var line = string.Create(CultureInfo.InvariantCulture, $"Match to {length}   White {white} – Black {black}");
@@ -33,7 +36,12 @@ internal static class MatchScore
             return line + (white >= length ? "   White wins the match" : "   Black wins the match");
         }
 
-        return RuleHolds(prefs) ? line + "   Crawford game: no doubling" : line;
+        if (!RuleHolds(prefs))
+        {
+            return line;
+        }
+
+        return line + (gameOver ? "   Next: Crawford game, no doubling" : "   Crawford game: no doubling");
     }
 
     /// <summary>Whether the Crawford rule is on and this is the Crawford game: no double may be offered.</summary>

@@ -14,7 +14,7 @@ public sealed class MatchScoreLabel : Component
     protected override void Update()
     {
         // The totals change at the end of a game and the settings may change the rule or the length at any time.
-        var line = MatchScore.Describe(Prefs);
+        var line = MatchScore.Describe(Prefs, Player.PlayerClass?.GameOver == true);
         if (text != null && text.Content != line)
         {
             text.Content = line;

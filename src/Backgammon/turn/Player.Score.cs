@@ -19,9 +19,12 @@ public partial class Player
         FillScoreTable();
         if (scoreSummary != null)
         {
-            scoreSummary.Content = MatchScore.Describe(Prefs);
+            scoreSummary.Content = MatchScore.Describe(Prefs, gameOver: false);
         }
     }
+
+    /// <summary>A side has borne off all its coins or won by a passed double.</summary>
+    public bool GameOver => W_win == 15 || B_win == 15 || White_dbl_wins || Black_dbl_wins;
 
     /// <summary>The winner message has been shown: the game is counted, once.</summary>
     internal void WinnerShown(string state)
@@ -79,7 +82,7 @@ public partial class Player
 
         if (scoreSummary != null)
         {
-            scoreSummary.Content = result + "\n" + MatchScore.Describe(Prefs);
+            scoreSummary.Content = result + "\n" + MatchScore.Describe(Prefs, gameOver: true);
         }
 
         StartSequence(show_Score_tables());

@@ -52,6 +52,7 @@ public class CrawfordTests
 
         t.Move(23, 24);
         t.Host.RunUntil(() => t.Menus.score_panel!.ActiveSelf, 5);
+        Assert.Equal(nextIsCrawford, t.Player.scoreSummary!.Content.Contains("Next: Crawford game", StringComparison.Ordinal));
         t.Host.Click(t.Scene.Get("ScoreNewGame"));
         t.Host.RunUntil(() => t.Host.Scene != t.Scene, 1);
         t.Host.RunFrames(1);
