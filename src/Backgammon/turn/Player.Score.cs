@@ -95,6 +95,8 @@ public partial class Player
         menus.mainMenuBtn?.SetActive(true);
         menus.closeBtn?.SetActive(false);
         menus.score_panel?.SetActive(true);
+
+        // Every finished game counts towards asking the player for a rating; the review prompt follows from here.
         Utils.countRateGame += 1;
     }
 
