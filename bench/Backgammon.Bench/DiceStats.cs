@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Backgammon.Bench;
 
 /// <summary>
@@ -64,37 +62,9 @@ internal static class DiceStats
 
     private static bool TryParse(string[] args, out (int Throws, int Openings, int Seed) options, out string error)
     {
-        options = (20000, 1000, 1);
-        error = "";
-        for (var i = 0; i < args.Length; i += 2)
-        {
-            var name = args[i];
-            if (name is not ("--throws" or "--openings" or "--seed"))
-            {
-                error = $"unknown option '{name}'";
-                return false;
-            }
-
-            if (i + 1 >= args.Length || !int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
-            {
-                error = $"{name} needs a whole number";
-                return false;
-            }
-
-            if (name != "--seed" && value < 0)
-            {
-                error = $"{name} cannot be negative";
-                return false;
-            }
-
-            options = name switch
-            {
-                "--throws" => options with { Throws = value },
-                "--openings" => options with { Openings = value },
-                _ => options with { Seed = value },
-            };
-        }
-
-        return true;
+        var values = new Dictionary<string, int> { ["--throws"] = 20000, ["--openings"] = 1000, ["--seed"] = 1 };
+        var ok = NumberOptions.TryParse(args, values, ["--seed"], out error);
+        options = (values["--throws"], values["--openings"], values["--seed"]);
+        return ok;
     }
 }

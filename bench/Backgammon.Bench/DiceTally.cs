@@ -125,23 +125,23 @@ internal sealed class DiceTally
         w.WriteLine($"  throws with either mismatch: {throwsMismatched} ({Share(throwsMismatched, throws)})");
         w.WriteLine($"  dice tilted over 18 degrees as the throw ends: {tiltedAtEnd}; once settled: {tiltedSettled}");
         w.WriteLine($"  dice whose icon value differs from the value read: {shownDiffers}");
-        w.WriteLine($"  throw to read, real seconds at the x{DiceRoll.ThrowClockSpeed:0} clock: median {F(Percentile(readSeconds, 0.5), 2)}, "
-            + $"95% {F(Percentile(readSeconds, 0.95), 2)}, 99% {F(Percentile(readSeconds, 0.99), 2)}, slowest {F(readSeconds.Max(), 2)}");
+        w.WriteLine($"  throw to read, real seconds at the x{DiceRoll.ThrowClockSpeed:0} clock: median {F(Percentile.Of(readSeconds, 0.5), 2)}, "
+            + $"95% {F(Percentile.Of(readSeconds, 0.95), 2)}, 99% {F(Percentile.Of(readSeconds, 0.99), 2)}, slowest {F(readSeconds.Max(), 2)}");
         if (readSecondsUnaided.Count > 0)
         {
-            w.WriteLine($"    of throws read without a re-throw: 99.9% {F(Percentile(readSecondsUnaided, 0.999), 2)}, slowest {F(readSecondsUnaided.Max(), 2)}");
+            w.WriteLine($"    of throws read without a re-throw: 99.9% {F(Percentile.Of(readSecondsUnaided, 0.999), 2)}, slowest {F(readSecondsUnaided.Max(), 2)}");
         }
 
-        w.WriteLine($"  tumbling, full turns per die: median {F(Percentile(turns, 0.5), 1)}, 5% {F(Percentile(turns, 0.05), 1)}; "
+        w.WriteLine($"  tumbling, full turns per die: median {F(Percentile.Of(turns, 0.5), 1)}, 5% {F(Percentile.Of(turns, 0.05), 1)}; "
             + $"dice under half a turn: {turns.Count(t => t < 0.5)} ({Share(turns.Count(t => t < 0.5), dice)})");
         w.WriteLine($"  bounces after the first landing per die: mean {F(bounces.Average(), 2)}; dice with none {Share(bounces.Count(h => h == 0), dice)}");
         w.WriteLine($"  dice flung higher than {F(HighFlight, 1)} after landing: {flungUp}; wall pieces run into: {wallStops}");
-        w.WriteLine($"  rest depth into the field from the thrower's edge: least {F(depths.Min(), 1)}, 5% {F(Percentile(depths, 0.05), 1)}, median {F(Percentile(depths, 0.5), 1)}, "
-            + $"95% {F(Percentile(depths, 0.95), 1)} (field {F(FieldMaxZ - FieldMinZ, 0)} deep, aim points at {F(FieldMaxZ - WhiteDie2Aim.Z, 0)})");
-        w.WriteLine($"  sideways drift from the launch line: median {F(Percentile(drifts, 0.5), 1)}, 95% {F(Percentile(drifts, 0.95), 1)}, "
-            + $"99% {F(Percentile(drifts, 0.99), 1)}");
+        w.WriteLine($"  rest depth into the field from the thrower's edge: least {F(depths.Min(), 1)}, 5% {F(Percentile.Of(depths, 0.05), 1)}, median {F(Percentile.Of(depths, 0.5), 1)}, "
+            + $"95% {F(Percentile.Of(depths, 0.95), 1)} (field {F(FieldMaxZ - FieldMinZ, 0)} deep, aim points at {F(FieldMaxZ - WhiteDie2Aim.Z, 0)})");
+        w.WriteLine($"  sideways drift from the launch line: median {F(Percentile.Of(drifts, 0.5), 1)}, 95% {F(Percentile.Of(drifts, 0.95), 1)}, "
+            + $"99% {F(Percentile.Of(drifts, 0.99), 1)}");
         w.WriteLine($"  cost of a throw until read: {F(cpuMs / throws, 2)} ms CPU (process), {F(wallMs.Average(), 2)} ms wall "
-            + $"(median {F(Percentile(wallMs, 0.5), 2)} ms)");
+            + $"(median {F(Percentile.Of(wallMs, 0.5), 2)} ms)");
     }
 
     private static float LaunchX(int side, int die) => (side, die) switch
@@ -157,10 +157,4 @@ internal sealed class DiceTally
     private static string Share(double count, double of) => (count / of).ToString("0.000%", CultureInfo.InvariantCulture);
 
     private static string F(double value, int decimals) => value.ToString("F" + decimals, CultureInfo.InvariantCulture);
-
-    private static double Percentile(List<double> values, double q)
-    {
-        var sorted = values.Order().ToList();
-        return sorted[Math.Clamp((int)Math.Ceiling(q * sorted.Count) - 1, 0, sorted.Count - 1)];
-    }
 }

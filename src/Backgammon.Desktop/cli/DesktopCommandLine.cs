@@ -110,7 +110,8 @@ public static class DesktopCommandLine
         };
         root.Validators.Add(r =>
         {
-            if (r.GetValue(headless) != (r.GetValue(autoplay) != null))
+            // Whether each was given, not its value: a value with its own error is reported by its option.
+            if ((r.GetResult(headless) != null) != (r.GetResult(autoplay) != null))
             {
                 r.AddError("--headless and --autoplay N go together: the game runs without a window only to play games by itself.");
             }

@@ -20,7 +20,7 @@ public sealed partial class PhysicsWorld
         else if ((Vector3)body.Velocity != v)
         {
             body.Velocity = v;
-            body.SetActivationState(true);
+            Activate(body);
         }
     }
 
@@ -36,7 +36,7 @@ public sealed partial class PhysicsWorld
         else if ((Vector3)body.AngularVelocity != v)
         {
             body.AngularVelocity = v;
-            body.SetActivationState(true);
+            Activate(body);
         }
     }
 
@@ -52,6 +52,7 @@ public sealed partial class PhysicsWorld
         if (link.Body is { } body)
         {
             world.ForceSleepIsland(body.Island);
+            changed = true;
         }
         else
         {
@@ -63,7 +64,7 @@ public sealed partial class PhysicsWorld
     {
         if (b.Link.Body is { } body)
         {
-            body.SetActivationState(true);
+            Activate(body);
         }
         else
         {
@@ -117,7 +118,7 @@ public sealed partial class PhysicsWorld
         if (Simulated(b) is { } body)
         {
             body.AngularVelocity += SpinChange(body, angularImpulse);
-            body.SetActivationState(true);
+            Activate(body);
         }
         else
         {
@@ -125,7 +126,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private static void ApplyPendingPushes(BodyLink link, EngineBody body)
+    private void ApplyPendingPushes(BodyLink link, EngineBody body)
     {
         if (link.PendingVelocityChange == Vector3.Zero && link.PendingAngularImpulse == Vector3.Zero)
         {
@@ -134,7 +135,7 @@ public sealed partial class PhysicsWorld
 
         body.Velocity += link.PendingVelocityChange;
         body.AngularVelocity += SpinChange(body, link.PendingAngularImpulse);
-        body.SetActivationState(true);
+        Activate(body);
         link.PendingVelocityChange = default;
         link.PendingAngularImpulse = default;
     }

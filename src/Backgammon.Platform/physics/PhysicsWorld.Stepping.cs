@@ -51,10 +51,31 @@ public sealed partial class PhysicsWorld
 
         world.Gravity = gravity;
         PrepareBodies();
-        world.Step(fixedStep, false);
-        WriteBack();
+
+        // With every body asleep and nothing changed since the last step, a step would change nothing (sleeping
+        // bodies are not moved and keep their contacts), and a table waiting for a person spends most frames so.
+        if (changed || AnyBodyAwake())
+        {
+            changed = false;
+            world.Step(fixedStep, false);
+            WriteBack();
+        }
+
         CollectTouches();
         DispatchTouches();
+    }
+
+    private bool AnyBodyAwake()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            if (bodies[i].Link.Body is { IsActive: true, MotionType: not MotionType.Static })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // Applies the pushes meant for this step and notes where each body starts, for the contact tests.

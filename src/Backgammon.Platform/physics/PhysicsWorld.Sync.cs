@@ -20,6 +20,16 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<ulong, ColliderLink> linksByShape = new();
     private int engineBodyCount;
 
+    // Set by whatever may wake a body or change what it lies on; the next step is then taken even when every body
+    // is asleep, since the engine takes a wake-up or a new box into account only while stepping.
+    private bool changed;
+
+    private void Activate(EngineBody body)
+    {
+        body.SetActivationState(true);
+        changed = true;
+    }
+
     private void Sync()
     {
         for (var i = 0; i < colliders.Count; i++)
@@ -125,6 +135,7 @@ public sealed partial class PhysicsWorld
             body.Position = o.Position;
             body.Orientation = o.Rotation;
             link.WrittenVersion = o.TransformVersion;
+            changed = true;
         }
 
         var motion = b.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
@@ -154,6 +165,7 @@ public sealed partial class PhysicsWorld
         {
             body.SetMassInertia(b.Mass);
             link.AppliedMass = b.Mass;
+            changed = true;
         }
 
         SetMaterial(body, link.Colliders[0].Collider);
@@ -161,14 +173,16 @@ public sealed partial class PhysicsWorld
         {
             link.SleepRequested = false;
             world.ForceSleepIsland(body.Island);
+            changed = true;
         }
     }
 
     // A kinematic body follows its transform and keeps no velocity of its own; a body turning dynamic
     // (a die at the throw) starts with the velocity game code gave it meanwhile.
-    private static void SwitchMotion(BodyLink link, EngineBody body, MotionType motion)
+    private void SwitchMotion(BodyLink link, EngineBody body, MotionType motion)
     {
         body.MotionType = motion;
+        changed = true;
         if (motion == MotionType.Kinematic)
         {
             body.Velocity = default;
@@ -180,18 +194,19 @@ public sealed partial class PhysicsWorld
         body.AngularVelocity = link.KeptAngularVelocity;
         link.KeptVelocity = default;
         link.KeptAngularVelocity = default;
-        body.SetActivationState(true);
+        Activate(body);
     }
 
     // The engine leaves bodies asleep on an immovable box that moves away under them.
-    private static void WakeTouching(EngineBody box)
+    private void WakeTouching(EngineBody box)
     {
+        changed = true;
         foreach (var arbiter in box.Contacts)
         {
             var other = arbiter.Body1 == box ? arbiter.Body2 : arbiter.Body1;
             if (other.MotionType != MotionType.Static)
             {
-                other.SetActivationState(true);
+                Activate(other);
             }
         }
     }
@@ -211,6 +226,7 @@ public sealed partial class PhysicsWorld
 
     private ColliderLink AttachStatic(BoxCollider c, Vector3 size)
     {
+        changed = true;
         var body = world.CreateRigidBody();
         engineBodyCount++;
         var shape = new BoxShape(size);
@@ -221,6 +237,7 @@ public sealed partial class PhysicsWorld
 
     private void AttachToBody(BoxCollider c, RigidBody b, Vector3 size, Vector3 center)
     {
+        changed = true;
         var link = b.Link;
         var body = link.Body ?? CreateEngineBody(b);
         var shape = MakeShape(size, center);
@@ -233,6 +250,7 @@ public sealed partial class PhysicsWorld
     // its motion, its sleep and its contacts.
     private void Reshape(ColliderLink link, Vector3 size, Vector3 center)
     {
+        changed = true;
         var shape = MakeShape(size, center);
         linksByShape.Remove(link.Shape.ShapeId);
         link.Body.AddShape(shape, MassInertiaUpdateMode.Update);
@@ -288,6 +306,7 @@ public sealed partial class PhysicsWorld
 
     private void Detach(ColliderLink link)
     {
+        changed = true;
         link.Collider.Link = null;
         linksByShape.Remove(link.Shape.ShapeId);
         if (link.Owner == null)

@@ -28,6 +28,7 @@ public sealed class AutoplayGame
     private int moves;
     private bool diceKnown;
     private int diceTouches;
+    private SceneObject? closeButton;
 
     private AutoplayGame(HeadlessHost host, int number)
     {
@@ -47,10 +48,14 @@ public sealed class AutoplayGame
     /// <summary>The counts of the table as last seen.</summary>
     public TableCount Count => last;
 
+    /// <summary>The counts of the table when the dice of the turn now played were read.</summary>
+    public TableCount? TurnStart { get; private set; }
+
     /// <summary>
     /// Told of the moments a watcher may check the table at: "turn" when a turn's dice have been read, "move" after a
-    /// touch of White's that moved a checker, "change" on every frame in which a checker changed place, "end" when the
-    /// game is over. An exception thrown here ends the game as a failure.
+    /// touch of White's that moved a checker, "rest" when the table waits for a person to take the dice away,
+    /// "change" on every frame in which a checker changed place, "end" when the game is over. An exception thrown here
+    /// ends the game as a failure.
     /// </summary>
     public Action<AutoplayGame, string>? Watch { get; init; }
 
@@ -106,6 +111,7 @@ public sealed class AutoplayGame
             {
                 throws++;
                 host.RunFor(0.5);
+                host.RunUntil(() => UiSystem.ScreenCenter(startButton, host.Services.Screen) != null, StillLimit);
                 host.Click(startButton);
                 return;
             }
@@ -118,10 +124,20 @@ public sealed class AutoplayGame
     private void Step()
     {
         var p = Player;
+        closeButton ??= host.Scene!.Get("MsgClose");
+        if (Quiet && closeButton.ActiveInHierarchy)
+        {
+            var close = closeButton;
+            // A note in the middle of the table (the first game's one) is read and closed, as a person does.
+            host.Click(close);
+            Observe();
+            return;
+        }
         if (Quiet && p.removeDice)
         {
             // A die may lie where another thing is in front of it; then the other die is pressed.
             var dice = DiceRoll.DiceRollClass!;
+            Watch?.Invoke(this, "rest");
             white.NewTurn();
             host.Touch((diceTouches++ % 2 == 0 ? dice.dice1_rb : dice.dice2_rb)!.Owner);
             Observe();
@@ -173,6 +189,20 @@ public sealed class AutoplayGame
         var p = Player;
         var now = host.Clock.RealTime;
         var count = TableCount.Read(Board, p);
+        var known = p.even_dice || p.opposite_dice;
+        var turnStarts = known && !diceKnown;
+        if (turnStarts)
+        {
+            // The robot may move in the very frame its dice are read: the turn starts from the table before it.
+            TurnStart = last;
+        }
+
+        if (known != diceKnown)
+        {
+            diceKnown = known;
+            lastChange = now;
+        }
+
         if (!count.Equals(last))
         {
             moves += count.CheckersMovedSince(last, white: true) + count.CheckersMovedSince(last, white: false)
@@ -182,17 +212,11 @@ public sealed class AutoplayGame
             Watch?.Invoke(this, "change");
         }
 
-        var known = p.even_dice || p.opposite_dice;
-        if (known != diceKnown)
+        if (turnStarts)
         {
-            diceKnown = known;
-            lastChange = now;
-            if (known)
-            {
-                throws++;
-                white.NewTurn();
-                Watch?.Invoke(this, "turn");
-            }
+            throws++;
+            white.NewTurn();
+            Watch?.Invoke(this, "turn");
         }
 
         if (now - lastChange > StillLimit)

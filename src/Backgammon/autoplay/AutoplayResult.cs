@@ -21,7 +21,8 @@ public sealed record AutoplayResult(
     {
         var c = CultureInfo.InvariantCulture;
         var outcome = Winner != null ? $"{Winner} wins {Points} point{(Points == 1 ? "" : "s")}" : "no winner";
-        var line = string.Format(c, "game {0}: {1}, {2} throws, {3} moves, {4:0.0} s of play in {5:0.000} s", Number, outcome, Throws, Moves, VirtualSeconds, WallSeconds);
+        var line = string.Format(c, "game {0}: {1}, {2} throws, {3} moves, {4:0.0} s of play", Number, outcome, Throws, Moves, VirtualSeconds)
+            + (WallSeconds > 0 ? string.Format(c, " in {0:0.000} s", WallSeconds) : "");
         return Failure == null ? line : line + ": " + Failure;
     }
 }

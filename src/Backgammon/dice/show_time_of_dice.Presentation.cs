@@ -88,6 +88,13 @@ public partial class show_time_of_dice
     /// <summary>Who starts: the higher die's side, or, on equal dice, the table is laid out again for a new roll.</summary>
     private void ShowResult(int a, int b)
     {
+        // Not before both readers have accepted their values: dice still unread, or read on the way to rest, can
+        // look equal and would reload the table for a tie that the dice then do not show.
+        if (Player.PlayerClass is not { } thrown || thrown.Dice_number[0] == 0 || thrown.Dice_number[1] == 0)
+        {
+            return;
+        }
+
         if (a == b)
         {
             Msg_Of_Even_Dice_situation?.SetActive(true);

@@ -104,6 +104,9 @@ internal sealed class Table
         return null;
     }
 
+    /// <summary>The table now running in <paramref name="host"/>, opened by whatever means.</summary>
+    public static Table Of(HeadlessHost host) => new(host);
+
     /// <summary>Starts the turn of the side to move with these dice, as the reading of the dice does.</summary>
     public void StartTurn(int die1, int die2)
     {
@@ -251,6 +254,34 @@ internal sealed class Table
         if (pips[0] != p.white_coin_move_counter || pips[1] != p.black_coin_move_counter)
         {
             faults.Add($"pip counts {p.white_coin_move_counter}/{p.black_coin_move_counter}, position {pips[0]}/{pips[1]}");
+        }
+
+        return faults;
+    }
+
+    /// <summary>
+    /// Once the table is at rest: every coin on the board stands at the slot the grid gives it (within a quarter of its
+    /// radius, which nobody sees) and is drawn. Returns the faults found.
+    /// </summary>
+    public List<string> SlotFaults()
+    {
+        var faults = new List<string>();
+        for (var tower = 0; tower < 24; tower++)
+        {
+            for (var slot = 0; slot < 15 && Board.boardArray[tower, slot] != Board.blank; slot++)
+            {
+                var coin = Board.boardArray[tower, slot];
+                var distance = System.Numerics.Vector3.Distance(coin.Position, Player.All_Possible_Coin_Positions[tower * 15 + slot].Position);
+                if (distance > TableGeometry.CheckerRadius / 4)
+                {
+                    faults.Add($"{coin.Name} holds slot {slot} of tower {tower} but stands {distance:0.00} away from it");
+                }
+
+                if (coin.GetComponent<MeshRenderer>() is not { Enabled: true })
+                {
+                    faults.Add($"{coin.Name} on tower {tower} is not drawn");
+                }
+            }
         }
 
         return faults;

@@ -75,6 +75,16 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Autoplay_asks_for_its_number_of_games()
+    {
+        var (code, options, _) = Run("--headless", "--autoplay", "25", "--seed", "7");
+
+        Assert.Equal(0, code);
+        Assert.Equal(25, options!.Autoplay);
+        Assert.Equal(7, options.Seed);
+    }
+
+    [Fact]
     public void A_screenshot_without_a_frame_count_is_taken_after_the_usual_number_of_frames()
     {
         var (_, options, _) = Run("--screenshot", "shot.png");
@@ -94,6 +104,9 @@ public class CommandLineTests
     [InlineData("needs the path of a file", "--screenshot", " ")]
     [InlineData("needs the path of a file", "--prefs", "")]
     [InlineData("Unrecognized command or argument", "--colour", "red")]
+    [InlineData("go together", "--headless")]
+    [InlineData("go together", "--autoplay", "3")]
+    [InlineData("at least 1, not 0", "--headless", "--autoplay", "0")]
     public void A_command_line_the_game_cannot_use_is_explained_and_nothing_starts(string message, params string[] args)
     {
         var (code, options, errors) = Run(args);

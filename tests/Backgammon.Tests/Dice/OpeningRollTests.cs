@@ -135,7 +135,6 @@ public class OpeningRollTests
         t.Host.RunFrames(1);
         Assert.Equal(1f, t.Host.Clock.TimeScale);
         Assert.True(opening.Dice_1!.ActiveSelf);
-        Assert.Equal(1, t.Player.player_number);
 
         t.Host.RunFor(2);
         Assert.True(Vector3.DistanceSquared(opening.target_d1!.Position, opening.Dice_1.Position) <= 0.25f);
@@ -146,7 +145,31 @@ public class OpeningRollTests
         t.Host.RunUntil(() => button.ActiveSelf, 1);
         t.Host.RunFor(0.5);
         t.Host.Click(button);
+        Assert.Equal(1, t.Player.player_number);
         Assert.Equal("5 2 7 0 0 0 0", string.Join(' ', t.Player.Dice_number));
+    }
+
+    [Fact]
+    public void Equal_faces_before_the_dice_are_read_are_no_tie_and_the_reading_decides()
+    {
+        var t = Table.Open(settings: "Amateur=1 mode=2");
+        var first = t.Scene;
+        var button = first.Get("StartGameButton");
+        Land(t, 3, 3);
+
+        t.Host.RunFor(1.5);
+        Assert.Same(first, t.Host.Scene);
+        Assert.False(first.Get("Msg_Of_Even_Dice_situation").ActiveSelf);
+
+        Dice_Tracker1.DiceTracker1Class!.diceNumber2 = 5;
+        Read(t);
+        t.Host.RunUntil(() => button.ActiveSelf, 1);
+        t.Host.RunFor(0.5);
+        t.Host.Click(button);
+        t.Host.RunFor(1.5);
+        Assert.Same(first, t.Host.Scene);
+        Assert.Equal(2, t.Player.player_number);
+        Assert.Equal("3 5 8 0 0 0 0", string.Join(' ', t.Player.Dice_number));
     }
 
     [Fact]

@@ -74,4 +74,28 @@ public class RobotDriverTests
         var b = table.Board;
         return string.Join(",", Enumerable.Range(0, 24).SelectMany(t => Enumerable.Range(0, 15).Select(s => b.boardArray[t, s].Name)));
     }
+
+    [Theory]
+    // Two dice making a point, two dice with a hit, doubles, entering from the bar, bearing off.
+    [InlineData("W22x2 B12 B10x3 6-4 black")]
+    [InlineData("W4 W9 W20x2 B14 B7 5-3 black")]
+    [InlineData("W0x2 W20x2 B12x3 B7x2 B5x5 3-3 black")]
+    [InlineData("Bbar2 W3x2 W20x2 B12x4 B5x5 4-2 black")]
+    [InlineData("W22x2 B0x3 B2x4 B4x3 B5x3 6-3 black")]
+    public void The_same_position_and_dice_give_the_same_play_whatever_else_chance_draws(string position)
+    {
+        var plays = new[] { 1, 2, 77 }.Select(seed =>
+        {
+            var table = Table.Open(position, "mode=1 Amateur=1", seed);
+            var before = TableCount.Read(table.Board, table.Player);
+            Robot.RobotClass!.CalculateCoinsPosition();
+            table.Host.RunFor(10);
+            var after = TableCount.Read(table.Board, table.Player);
+            Assert.True(table.Player.removeDice, $"seed {seed}: the robot's turn did not end");
+            Assert.NotEqual(before, after);
+            return after.ToString();
+        }).ToList();
+
+        Assert.Single(plays.Distinct());
+    }
 }

@@ -32,9 +32,6 @@ internal sealed class TwoPersonGame
     /// <summary>Undo presses in one turn, so that taking back and playing again cannot go on for ever.</summary>
     private const int UndosPerTurn = 3;
 
-    /// <summary>How far a settled coin may stand from the slot the grid gives it: a quarter of its radius, which nobody sees.</summary>
-    private const float AnchorTolerance = TableGeometry.CheckerRadius / 4;
-
     private readonly string title;
     private readonly int whiteInPlay;
     private readonly int blackInPlay;
@@ -551,26 +548,8 @@ internal sealed class TwoPersonGame
     /// <summary>The table's invariants, and every coin on the board drawn at the slot the grid gives it.</summary>
     private void Check(string after)
     {
-        var b = Table.Board;
         var faults = Table.Faults(whiteInPlay, blackInPlay);
-        for (var tower = 0; tower < 24; tower++)
-        {
-            for (var slot = 0; slot < 15 && b.boardArray[tower, slot] != b.blank; slot++)
-            {
-                var coin = b.boardArray[tower, slot];
-                var distance = Vector3.Distance(coin.Position, Table.Player.All_Possible_Coin_Positions[tower * 15 + slot].Position);
-                if (distance > AnchorTolerance)
-                {
-                    faults.Add($"{coin.Name} holds slot {slot} of tower {tower} but stands {distance:0.00} away from it");
-                }
-
-                if (coin.GetComponent<MeshRenderer>() is not { Enabled: true })
-                {
-                    faults.Add($"{coin.Name} on tower {tower} is not drawn");
-                }
-            }
-        }
-
+        faults.AddRange(Table.SlotFaults());
         if (faults.Count > 0)
         {
             Fail($"after {after}: {string.Join("; ", faults)}");

@@ -1,0 +1,136 @@
+using Backgammon.Platform;
+using Backgammon.Tests.BoardTests;
+
+namespace Backgammon.Tests.RobotTests;
+
+/// <summary>
+/// Games against the robot, played one after another at one table by the autoplay, and watched: after every change
+/// of the table no checker is in two places and no point mixes colours or has a gap; after every touch of White's and whenever
+/// the table waits for the dice to be taken away all 30 checkers are in play, the counts agree and every checker
+/// stands on its slot; and
+/// every turn, the robot's and White's, must be a play of its dice by the rules of the game.
+/// </summary>
+internal sealed class WatchedRobotGames
+{
+    private readonly Dictionary<string, int> verdicts = new();
+    private readonly Dictionary<string, int> happenings = new();
+    private readonly List<string> examples = new();
+    private readonly HeadlessHost host;
+    private Table? table;
+    private (bool White, int Die1, int Die2, TableCount Start)? turn;
+
+    private WatchedRobotGames(HeadlessHost host) => this.host = host;
+
+    public List<AutoplayResult> Results { get; } = new();
+
+    /// <summary>How often each verdict came out, per side: "Black Legal", "White DieLeftUnplayed", ...</summary>
+    public IReadOnlyDictionary<string, int> Verdicts => verdicts;
+
+    /// <summary>How often the robot hit, entered from the bar, bore off, played doubles, in all the games.</summary>
+    public IReadOnlyDictionary<string, int> Happenings => happenings;
+
+    /// <summary>The first few turns of each verdict other than plainly legal, as "side dice: before => after".</summary>
+    public IReadOnlyList<string> Examples => examples;
+
+    /// <summary>Plays <paramref name="games"/> games with all chance drawn from <paramref name="seed"/>.</summary>
+    public static WatchedRobotGames Play(int seed, int games)
+    {
+        var host = new HeadlessHost(new HostOptions { Seed = seed });
+        var watched = new WatchedRobotGames(host);
+        GameScenes.Register(host.Services.Scenes);
+        AutoplayTable.StartFromMainMenu(host);
+        for (var number = 1; number <= games; number++)
+        {
+            if (number > 1)
+            {
+                AutoplayTable.NextGame(host);
+            }
+
+            watched.turn = null;
+            watched.Results.Add(AutoplayGame.Play(host, number, watched.Watch));
+        }
+
+        return watched;
+    }
+
+    private void Watch(AutoplayGame game, string moment)
+    {
+        // Equal opening dice open the table afresh.
+        if (table?.Board != Board.BoardClass)
+        {
+            table = Table.Of(host);
+        }
+
+        var t = table!;
+        var faults = t.Faults();
+        // The robot may already be moving in the frame its dice are read.
+        if (moment is "change" or "turn")
+        {
+            // While a checker flies it may be out of the grid, and the counts of pips and of checkers borne off run
+            // ahead of it or behind; what must hold on every frame is that no checker is in two places and no
+            // point is broken.
+            faults.RemoveAll(f => !(f.Contains(" is both ", StringComparison.Ordinal) || f.Contains("mixes colours", StringComparison.Ordinal) || f.Contains("has a gap", StringComparison.Ordinal)));
+        }
+
+        if (moment is "move" or "rest")
+        {
+            faults.AddRange(t.SlotFaults());
+        }
+
+        if (faults.Count > 0)
+        {
+            throw new InvalidOperationException($"after a {moment}: {string.Join("; ", faults)}");
+        }
+
+        if (moment is "turn" or "end")
+        {
+            JudgeTurnPlayed(moment == "turn" ? game.TurnStart! : game.Count);
+        }
+
+        if (moment == "turn")
+        {
+            var p = t.Player;
+            turn = (p.player_number == 1, p.Dice_number[0], p.Dice_number[1], game.TurnStart!);
+        }
+    }
+
+    private void JudgeTurnPlayed(TableCount end)
+    {
+        if (turn is not { } played)
+        {
+            return;
+        }
+
+        var (white, die1, die2, start) = played;
+        var verdict = LegalPlays.Explain(start, end, die1, die2, white);
+        var side = white ? "White" : "Black";
+        var what = $"{side} {die1}-{die2}: {start} => {end}";
+        if (verdict == LegalPlays.Verdict.Impossible)
+        {
+            throw new InvalidOperationException($"no legal play of the dice explains the turn {what}");
+        }
+
+        Count(verdicts, $"{side} {verdict}");
+        if (verdict != LegalPlays.Verdict.Legal && examples.Count(e => e.StartsWith($"{side} {verdict}", StringComparison.Ordinal)) < 3)
+        {
+            examples.Add($"{side} {verdict}: {what}");
+        }
+
+        if (!white)
+        {
+            Count(happenings, "robot turn");
+            Count(happenings, "robot doubles", die1 == die2 ? 1 : 0);
+            Count(happenings, "robot hit", end.WhiteBar > start.WhiteBar ? 1 : 0);
+            Count(happenings, "robot entry from the bar", end.BlackBar < start.BlackBar ? 1 : 0);
+            Count(happenings, "robot bear-off", end.BlackOff > start.BlackOff ? 1 : 0);
+        }
+    }
+
+    private static void Count(Dictionary<string, int> counts, string what, int times = 1)
+    {
+        if (times > 0)
+        {
+            counts[what] = counts.GetValueOrDefault(what) + times;
+        }
+    }
+}
