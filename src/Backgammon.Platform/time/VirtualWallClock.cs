@@ -23,13 +23,5 @@ public sealed class VirtualWallClock : IWallClock
     public double UnixSeconds => offset + clock.RealTime;
 
     /// <summary>Moves the calendar on (or back, with a negative number) without running any frame.</summary>
-    public void Advance(double seconds)
-    {
-        if (!double.IsFinite(seconds))
-        {
-            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "The calendar moves by a finite number of seconds.");
-        }
-
-        offset += seconds;
-    }
+    public void Advance(double seconds) => offset += seconds;
 }

@@ -42,6 +42,7 @@ public static class MainMenuBuilder
 
         SkinChoiceBuilder.Build(scene, canvas, menus);
         ConsentFormBuilder.Build(scene, canvas);
+        ConsentFormBuilder.AddPrivacyButton(scene, canvas);
         SettingsPanelBuilder.Build(scene, canvas);
         SettingsPanelBuilder.Connect(scene, menus);
         TableWiring.Bind(scene, "SettingsClose", menus.HideSettingsPanelMenu);

@@ -98,15 +98,8 @@ public sealed class AdService : Component
         Raise(() => ad.RaisePaid(0, NoCurrency));
     }
 
-    internal void Destroy(Interstitial ad)
-    {
-        if (showing == ad)
-        {
-            TakeDown();
-        }
-
-        ad.IsDestroyed = true;
-    }
+    // One on the window stays there until the player closes it: letting it go only means it cannot come back.
+    internal void Destroy(Interstitial ad) => ad.IsDestroyed = true;
 
     /// <inheritdoc/>
     protected override void Awake()
@@ -167,12 +160,6 @@ public sealed class AdService : Component
     private void CloseShowing()
     {
         var ad = showing!;
-        TakeDown();
-        Raise(ad.RaiseClosed);
-    }
-
-    private void TakeDown()
-    {
         showing = null;
         Scenes.Active?.FindComponent<HouseAdPanel>()?.Close();
         if (pausedTimeScale is { } scale)
@@ -185,6 +172,8 @@ public sealed class AdService : Component
 
             pausedTimeScale = null;
         }
+
+        Raise(ad.RaiseClosed);
     }
 
     private void Raise(Action raise)

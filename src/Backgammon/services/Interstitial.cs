@@ -55,7 +55,7 @@ public sealed class Interstitial
     /// <summary>Shows it over the window; what happens is told by the events.</summary>
     public void Show() => service.Show(this);
 
-    /// <summary>Takes it off the window if it is there and lets it go; it can never be shown after this.</summary>
+    /// <summary>Lets it go: it can never be shown after this (if it is on the window, it stays until closed).</summary>
     public void Destroy() => service.Destroy(this);
 
     /// <summary>Where it came from, or null once destroyed.</summary>

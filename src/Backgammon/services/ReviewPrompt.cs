@@ -15,6 +15,10 @@ public sealed class ReviewPrompt : Component
     public Color lit;
     public Color unlit;
 
+    /// <summary>The line under the stars: what to do while no star is chosen, then the rating chosen.</summary>
+    public Text? hint;
+    public string noRatingHint = "";
+
     /// <summary>The send button's object.</summary>
     public SceneObject? sendButton;
 
@@ -45,6 +49,7 @@ public sealed class ReviewPrompt : Component
         }
 
         sendButton!.SetActive(rating > 0);
+        hint!.Content = rating > 0 ? $"{rating} of {stars.Length} stars" : noRatingHint;
     }
 
     /// <summary>The send button.</summary>

@@ -12,7 +12,7 @@ internal static class ConsentFormBuilder
 {
     private static readonly Vector2 CardSize = new(960, 86);
 
-    /// <summary>Adds the hidden "ConsentForm", the "PrivacyButton" and the "UMPController" under <paramref name="canvas"/>.</summary>
+    /// <summary>Adds the hidden "ConsentForm" under <paramref name="canvas"/>.</summary>
     public static void Build(Scene scene, SceneObject canvas)
     {
         var card = Widgets.Rect(scene, "ConsentForm", canvas, Widgets.Top, new Vector2(0, 508), CardSize);
@@ -32,7 +32,11 @@ internal static class ConsentFormBuilder
         Widgets.Button(scene, "ConsentRefuse", card, Widgets.Right, new Vector2(-18, 0), new Vector2(136, 46), "No, thanks", brass: false, fontSize: 20f)
             .AddListener(form.Refuse);
         card.SetActive(false);
+    }
 
+    /// <summary>Adds the "PrivacyButton" under <paramref name="canvas"/> and the "UMPController" that asks for the consent and serves the button.</summary>
+    public static void AddPrivacyButton(Scene scene, SceneObject canvas)
+    {
         var privacy = Widgets.Button(scene, "PrivacyButton", canvas, Widgets.TopRight, new Vector2(-24, 22), new Vector2(130, 46), "Privacy", brass: false, fontSize: 20f);
         scene.Create("UMPController").AddComponent<UMPController>()._privacyButton = privacy;
     }

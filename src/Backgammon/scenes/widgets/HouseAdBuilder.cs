@@ -27,7 +27,7 @@ internal static class HouseAdBuilder
         ("Bear off safely", "Once all fifteen are home, bear off; while an opposing checker can still hit, avoid leaving single ones."),
         ("Take or pass?", "Facing a double, take it when you expect to win at least one game in four; below that, pass."),
         ("Slot your home board", "Early in a game a lone checker on your 5-point invites a hit, but covered next turn it becomes your best point."),
-        ("Gammons count double", "Lose without bearing off a single checker and the cube counts twice; with one still on the bar or in the winner's home, three times."),
+        ("Gammons score more", "A loser who has borne off no checker gives one point more than the cube; with a checker still in the winner's home board, two more."),
     ];
 
     /// <summary>Adds the hidden "HouseAd" with its canvas.</summary>
