@@ -94,6 +94,22 @@ public class ReviewTests
         Assert.Equal(storePages, host.Urls.Opened.Count);
     }
 
+    [Theory]
+    [InlineData("app.local.backgammon")]
+    [InlineData("a b&id=other")]
+    [InlineData("x#y?z/../w")]
+    [InlineData("spiel.würfel")]
+    public void The_store_page_carries_the_package_identifier_as_one_query_value_whatever_it_holds(string packageIdentifier)
+    {
+        var page = new Uri(StorePage.Address(packageIdentifier));
+
+        Assert.Equal("/store/apps/details", page.AbsolutePath);
+        Assert.Equal("", page.Fragment);
+        var query = System.Web.HttpUtility.ParseQueryString(page.Query);
+        Assert.Equal("id", Assert.Single(query.AllKeys));
+        Assert.Equal(packageIdentifier, query["id"]);
+    }
+
     [Fact]
     public void The_service_asks_at_most_once_in_thirty_days_and_three_times_in_all_and_says_nothing_when_it_does_not()
     {
