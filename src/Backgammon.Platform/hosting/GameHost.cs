@@ -13,13 +13,13 @@ namespace Backgammon.Platform;
 /// </summary>
 public abstract class GameHost
 {
-    /// <summary>Creates the services of a host.</summary>
-    protected GameHost(HostOptions options, ILogSink log, IUrlOpener urlOpener, Func<IClock, IAudioOutput> audio)
+    /// <summary>Creates the services of a host; the calendar is the computer's unless <paramref name="wallClock"/> gives another.</summary>
+    protected GameHost(HostOptions options, ILogSink log, IUrlOpener urlOpener, Func<IClock, IAudioOutput> audio, Func<IClock, IWallClock>? wallClock = null)
     {
         Clock = new GameClock();
         var app = new AppServices(options.PackageIdentifier, log, urlOpener);
         var prefs = new PreferencesStore(options.PreferencesPath, log);
-        Services = new PlatformServices(Clock, new RandomSource(options.Seed), prefs, app, audio(Clock));
+        Services = new PlatformServices(Clock, wallClock?.Invoke(Clock) ?? new SystemWallClock(), new RandomSource(options.Seed), prefs, app, audio(Clock));
         Services.Screen.Resize(options.Width, options.Height);
         PlatformServices.Current = Services;
     }

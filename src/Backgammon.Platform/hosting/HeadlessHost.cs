@@ -21,7 +21,7 @@ public sealed class HeadlessHost : GameHost
     }
 
     private HeadlessHost(HostOptions options, CapturingLog log, RecordingUrlOpener urls)
-        : base(options, log, urls, clock => new RecordingAudioOutput(clock))
+        : base(options, log, urls, clock => new RecordingAudioOutput(clock), clock => new VirtualWallClock(clock))
     {
         this.log = log;
         this.urls = urls;
@@ -38,6 +38,9 @@ public sealed class HeadlessHost : GameHost
 
     /// <summary>Every sound played.</summary>
     public List<PlayedSound> Sounds => ((RecordingAudioOutput)Services.Audio).Played;
+
+    /// <summary>The calendar of the run: it moves with the frames, and a test may move it on by days at once.</summary>
+    public VirtualWallClock WallClock => (VirtualWallClock)Services.WallClock;
 
     /// <summary>The web addresses the game asked to open, and whether opening succeeds.</summary>
     public RecordingUrlOpener Urls => urls;

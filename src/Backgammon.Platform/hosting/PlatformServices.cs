@@ -3,9 +3,10 @@ namespace Backgammon.Platform;
 /// <summary>The facilities a host gives to the scenes it runs.</summary>
 public sealed class PlatformServices
 {
-    internal PlatformServices(GameClock clock, RandomSource random, PreferencesStore prefs, AppServices app, IAudioOutput audio)
+    internal PlatformServices(GameClock clock, IWallClock wallClock, RandomSource random, PreferencesStore prefs, AppServices app, IAudioOutput audio)
     {
         Clock = clock;
+        WallClock = wallClock;
         GameClock = clock;
         Random = random;
         Prefs = prefs;
@@ -24,6 +25,9 @@ public sealed class PlatformServices
 
     /// <summary>The clock.</summary>
     public IClock Clock { get; }
+
+    /// <summary>The calendar time, which goes on between runs.</summary>
+    public IWallClock WallClock { get; }
 
     /// <summary>The same clock, with the host's controls.</summary>
     internal GameClock GameClock { get; }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Backgammon.Platform;
 
 namespace Backgammon;
@@ -10,6 +11,9 @@ public partial class DataManager
 
     /// <summary>The rating window may come up once the menus have started this many times.</summary>
     private const int StartsBeforeRating = 4;
+
+    /// <summary>Real seconds between the start of the main menu and the rating window.</summary>
+    private const float RatingWindowDelay = 2f;
 
     /// <summary>The settings of a fresh installation, in the order they are first written.</summary>
     private static readonly (string Key, int Value)[] FirstRunDefaults =
@@ -142,8 +146,19 @@ public partial class DataManager
         }
     }
 
-    // The rating window comes with the review prompt; until then the starts are only counted.
-    private void StartRatingWindow()
+    private void StartRatingWindow() => StartSequence(RatingWindow());
+
+    private IEnumerator RatingWindow()
     {
+        yield return Wait.RealSeconds(RatingWindowDelay);
+        rateme?.Play("RateMe");
+        Prefs.SetInt("rated", 1);
+    }
+
+    /// <summary>The rating window's button: the game's page in the store, and the window closes.</summary>
+    public void rate_me_btn()
+    {
+        StorePage.Open(App);
+        rateme?.Play("RateMe_close");
     }
 }

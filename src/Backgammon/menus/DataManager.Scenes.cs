@@ -17,14 +17,14 @@ public partial class DataManager
     {
         ResetStatistics();
         StartSequence(LeaveTable(lvlname[1]));
-        ShowInterstitialAd();
+        CUtils.ShowInterstitialAd();
     }
 
     /// <summary>Back to the main menu; the match goes on when the next game starts.</summary>
     public void MainMenu()
     {
         StartSequence(LeaveTable(lvlname[0]));
-        ShowInterstitialAd();
+        CUtils.ShowInterstitialAd();
     }
 
     /// <summary>Back to the main menu from the score table, starting a new match when this one is decided.</summary>
@@ -60,10 +60,5 @@ public partial class DataManager
         {
             yield return null;
         }
-    }
-
-    // The advertisement between games comes with the ads; until then there is nothing to show.
-    private static void ShowInterstitialAd()
-    {
     }
 }

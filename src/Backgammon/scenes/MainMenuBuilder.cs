@@ -5,7 +5,8 @@ namespace Backgammon;
 
 /// <summary>
 /// Builds the main menu: a backdrop of baize and wood, the title, the choice of game with the settings and help
-/// buttons (the band below them is kept free), the settings panel, the help, the sounds and the music.
+/// buttons, the consent form in the band below them, the settings panel, the help, the rating window, the advertisement
+/// settings and place, the sounds and the music.
 /// </summary>
 public static class MainMenuBuilder
 {
@@ -40,10 +41,15 @@ public static class MainMenuBuilder
         settings.AddListener(menus.ShowSettingsPanelMenu);
 
         SkinChoiceBuilder.Build(scene, canvas, menus);
+        ConsentFormBuilder.Build(scene, canvas);
+        ConsentFormBuilder.AddPrivacyButton(scene, canvas);
         SettingsPanelBuilder.Build(scene, canvas);
         SettingsPanelBuilder.Connect(scene, menus);
         TableWiring.Bind(scene, "SettingsClose", menus.HideSettingsPanelMenu);
         HelpPanelBuilder.AddToMainMenu(scene, canvas, choose, menus);
+        RatingWindowBuilder.Build(scene, canvas, menus);
+        AdsConfigBuilder.Build(scene);
+        HouseAdBuilder.Build(scene);
 
         // Last, so that keeping the music for later scenes moves nothing the scene has yet to wake.
         SoundBuilder.Build(scene);

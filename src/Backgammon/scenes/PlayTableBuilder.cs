@@ -2,7 +2,7 @@ using Backgammon.Platform;
 
 namespace Backgammon;
 
-/// <summary>Builds the game table: the board with its checkers, the dice, the cube, walls, light, sounds and music, widgets, panels and the game's components.</summary>
+/// <summary>Builds the game table: the board with its checkers, the dice, the cube, walls, light, sounds and music, widgets, panels, the game's components, the advertisement settings and place and the review prompt.</summary>
 public static class PlayTableBuilder
 {
     /// <summary>Fills the scene.</summary>
@@ -36,5 +36,8 @@ public static class PlayTableBuilder
         controller.AddComponent<DataManager>();
         TableWiring.Connect(scene, controller, materials);
         HelpPanelBuilder.AddToTable(scene, canvas, controller.GetComponent<DataManager>()!);
+        AdsConfigBuilder.Build(scene);
+        HouseAdBuilder.Build(scene);
+        ReviewPromptBuilder.Build(scene);
     }
 }

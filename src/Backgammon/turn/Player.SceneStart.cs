@@ -1,4 +1,3 @@
-using System.Collections;
 using Backgammon.Platform;
 
 namespace Backgammon;
@@ -41,11 +40,5 @@ public partial class Player
 
         Degree = 1;
         _reviewPreparation = StartSequence(InitReview(false));
-    }
-
-    /// <summary>Prepares the rating prompt; the review service is not part of the game yet, so there is nothing to prepare.</summary>
-    public IEnumerator InitReview(bool force)
-    {
-        yield break;
     }
 }

@@ -126,8 +126,8 @@ public partial class Player : Component
     public Image p2_label = null!;
     public float speed;
     public float Degree;
-    public object? _reviewManager;
-    public object? _playReviewInfo;
+    public ReviewClient? _reviewManager;
+    public ReviewInfo? _playReviewInfo;
 
     /// <summary>The review preparation started with the scene, kept so that a forced one can stop it.</summary>
     public Sequence? _reviewPreparation;

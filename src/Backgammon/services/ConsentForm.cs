@@ -1,0 +1,42 @@
+using Backgammon.Platform;
+
+namespace Backgammon;
+
+/// <summary>The screen's consent form: a question, what was answered so far, and a yes and a no button.</summary>
+public sealed class ConsentForm : Component
+{
+    /// <summary>The line under the question that tells the answer given so far.</summary>
+    public Text? answerLine;
+
+    /// <summary>The texts of that line: not answered yet, yes, no.</summary>
+    public string unanswered = "";
+    public string answeredYes = "";
+    public string answeredNo = "";
+
+    private Action<bool>? answered;
+
+    /// <summary>Whether the form is up.</summary>
+    public bool IsOpen => Owner.ActiveSelf;
+
+    /// <summary>Brings the form up telling the answer so far (null: none); <paramref name="onAnswer"/> gets the new one.</summary>
+    public void Open(bool? answerSoFar, Action<bool> onAnswer)
+    {
+        answered = onAnswer;
+        answerLine!.Content = answerSoFar switch { true => answeredYes, false => answeredNo, null => unanswered };
+        Owner.SetActive(true);
+    }
+
+    /// <summary>The yes button.</summary>
+    public void Allow() => Answer(true);
+
+    /// <summary>The no button.</summary>
+    public void Refuse() => Answer(false);
+
+    private void Answer(bool yes)
+    {
+        var then = answered;
+        answered = null;
+        Owner.SetActive(false);
+        then?.Invoke(yes);
+    }
+}
