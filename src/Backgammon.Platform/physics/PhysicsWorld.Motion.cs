@@ -51,8 +51,7 @@ public sealed partial class PhysicsWorld
         link.KeptAngularVelocity = default;
         if (link.Body is { } body)
         {
-            world.ForceSleepIsland(body.Island);
-            changed = true;
+            ForceSleep(body);
         }
         else
         {

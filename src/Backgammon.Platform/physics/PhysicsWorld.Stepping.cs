@@ -58,6 +58,7 @@ public sealed partial class PhysicsWorld
         {
             changed = false;
             world.Step(fixedStep, false);
+            KeepWokenAwake();
             WriteBack();
         }
 

@@ -24,10 +24,39 @@ public sealed partial class PhysicsWorld
     // is asleep, since the engine takes a wake-up or a new box into account only while stepping.
     private bool changed;
 
+    // Bodies woken since the last step. The engine lets an island that was due to fall asleep at the end of one step
+    // do so at the start of the next even when it has been woken in between; such a body is woken once more after
+    // that step, so a push that lands just then is not lost.
+    private readonly List<EngineBody> woken = new();
+
     private void Activate(EngineBody body)
     {
         body.SetActivationState(true);
+        woken.Add(body);
         changed = true;
+    }
+
+    // Puts the body's island to sleep at once; a wake-up asked for before it no longer holds.
+    private void ForceSleep(EngineBody body)
+    {
+        world.ForceSleepIsland(body.Island);
+        woken.RemoveAll(b => b.Island == body.Island);
+        changed = true;
+    }
+
+    private void KeepWokenAwake()
+    {
+        for (var i = 0; i < woken.Count; i++)
+        {
+            var body = woken[i];
+            if (!body.IsActive && body.IsValid && body.MotionType == MotionType.Dynamic)
+            {
+                body.SetActivationState(true);
+                changed = true;
+            }
+        }
+
+        woken.Clear();
     }
 
     private void Sync()
@@ -172,8 +201,7 @@ public sealed partial class PhysicsWorld
         if (link.SleepRequested)
         {
             link.SleepRequested = false;
-            world.ForceSleepIsland(body.Island);
-            changed = true;
+            ForceSleep(body);
         }
     }
 

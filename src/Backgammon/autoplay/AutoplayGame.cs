@@ -91,7 +91,7 @@ public sealed class AutoplayGame
         }
     }
 
-    private bool Over => Player.W_win == 15 || Player.B_win == 15 || Player.White_dbl_wins || Player.Black_dbl_wins;
+    private bool Over => Player.GameOver;
 
     /// <summary>The roll button, again after equal dice (the table opens afresh), then the start button once it is up.</summary>
     private void OpeningRoll()
@@ -133,6 +133,32 @@ public sealed class AutoplayGame
             Observe();
             return;
         }
+
+        if (Quiet && OfferWaitsForWhite)
+        {
+            // The answer is given once the offer has come up, as a person reads it first.
+            if (DataManager.DataManagerClass!.offerDouble!.IsPlaying)
+            {
+                host.RunFrames(1);
+            }
+            else
+            {
+                host.Click(host.Scene!.Get(WhitePolicy.Takes(p) ? "OfferTake" : "OfferPass"));
+            }
+
+            Observe();
+            return;
+        }
+
+        // The cube out of play is hidden, but a few ends of a turn leave it touchable all the same.
+        var cubeOffered = p.doubleCube.ActiveInHierarchy && p.doubleCube.Layer == TableGeometry.TouchableCubeLayer;
+        if (Quiet && p.removeDice && p.player_number == 2 && cubeOffered && WhitePolicy.Doubles(p))
+        {
+            host.Touch(p.doubleCube);
+            Observe();
+            return;
+        }
+
         if (Quiet && p.removeDice)
         {
             // A die may lie where another thing is in front of it; then the other die is pressed.
@@ -164,6 +190,10 @@ public sealed class AutoplayGame
         host.RunFrames(1);
         Observe();
     }
+
+    /// <summary>The robot's double waits for White's answer: the offer is up, with its two buttons.</summary>
+    private bool OfferWaitsForWhite =>
+        DataManager.DataManagerClass?.offerDouble is { CurrentState: "OfferDouble" } && Player.offerAnswers is { ActiveInHierarchy: true };
 
     /// <summary>No sequence, delayed call or flight is under way: what a person waits for before the next touch.</summary>
     private bool Quiet => host.Scene!.Sequences.RunningCount == 0 && !Player.IsInvoking() && !Board.IsInvoking();

@@ -6,6 +6,8 @@ namespace Backgammon;
 /// The fixed way the autoplay plays White, as a person would with the highlights on: touch a flashing checker (the bar
 /// first, then from the back of the board), then the first destination shown for it. A checker that leads nowhere is
 /// passed over for the rest of the turn; when no flashing checker is left, every other checker White can touch is tried.
+/// With the cube in play White doubles before its throw when it leads the race by 15 pips or more, and takes the
+/// robot's double unless it trails by more than 20.
 /// </summary>
 internal sealed class WhitePolicy
 {
@@ -53,6 +55,12 @@ internal sealed class WhitePolicy
             picked = null;
         }
     }
+
+    /// <summary>Whether White doubles now, with the cube offered to it: it leads the race by at least 15 pips.</summary>
+    public static bool Doubles(Player player) => player.black_coin_move_counter - player.white_coin_move_counter >= 15;
+
+    /// <summary>Whether White takes the robot's double: it trails the race by no more than 20 pips.</summary>
+    public static bool Takes(Player player) => player.white_coin_move_counter - player.black_coin_move_counter <= 20;
 
     private static SceneObject? FirstShownMarker(Board board) => board.greenTowers.FirstOrDefault(m => m != null && m.ActiveSelf);
 

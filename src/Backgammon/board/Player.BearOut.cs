@@ -44,7 +44,7 @@ public partial class Player
     }
 
     /// <summary>The coins tagged <paramref name="tag"/> in all slots of towers <paramref name="from"/>..<paramref name="to"/>.</summary>
-    private static int CoinsOn(Board board, string tag, int from, int to)
+    internal static int CoinsOn(Board board, string tag, int from, int to)
     {
         var count = 0;
         for (var tower = from; tower <= to; tower++)

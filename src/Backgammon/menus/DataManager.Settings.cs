@@ -55,7 +55,7 @@ public partial class DataManager
         }
     }
 
-    /// <summary>The Crawford rule switch; nothing in play reads it.</summary>
+    /// <summary>The Crawford rule switch: no doubling in the game after a side has come within one point of the match.</summary>
     public void CrawFordLaw_check() => Prefs.SetInt("crawford", crawfordToggle?.IsOn == true ? 1 : 0);
 
     /// <summary>The sound button of the table: sound effects on or off.</summary>
@@ -123,6 +123,8 @@ public partial class DataManager
         {
             Prefs.SetInt(key, 0);
         }
+
+        Prefs.SetInt(MatchScore.CrawfordPlayedKey, 0);
     }
 
     private void SetPlayTo(int value)

@@ -19,7 +19,7 @@ public partial class Robot
         if (Prefs.GetInt("mode") == 1 && player.player_number == 2 && player.Black_Bot && player.White_dbl_chk == 0
             && Prefs.GetInt("dblcube") == 1 && player.num_double != 64)
         {
-            player.doubleCube.Layer = TableGeometry.TouchableCubeLayer;
+            player.MakeCubeTouchable();
         }
 
         var check = player.DiceCheck;

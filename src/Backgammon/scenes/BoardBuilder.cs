@@ -81,7 +81,7 @@ internal static class BoardBuilder
         SceneKit.SolidBlock(scene, "BlackTrayFloor", "Board", new Vector3(TrayMinX, TableTop, BlackTrayMinZ), new Vector3(TrayMaxX, TrayFloor, BlackTrayMaxZ),
             SurfaceFeel.BoardFriction, SurfaceFeel.BoardBounce);
         SceneKit.SolidBlock(scene, "Table", "Board", new Vector3(-TableHalfSize, TableTop - 1f, FieldMidZ - TableHalfSize),
-            new Vector3(TableHalfSize, TableTop, FieldMidZ + TableHalfSize), SurfaceFeel.BoardFriction, SurfaceFeel.BoardBounce);
+            new Vector3(TableHalfSize, TableTop, FieldMidZ + TableHalfSize), SurfaceFeel.TableFriction, SurfaceFeel.TableBounce);
     }
 
     /// <summary>

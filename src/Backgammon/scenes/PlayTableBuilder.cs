@@ -21,6 +21,7 @@ public static class PlayTableBuilder
         HudBuilder.Build(scene, canvas);
         DicePanelBuilder.Build(scene, canvas);
         MessageWidgetsBuilder.Build(scene, canvas);
+        MatchWidgetsBuilder.Build(scene, canvas);
         MenuPanelBuilder.Build(scene, canvas);
         ScorePanelBuilder.Build(scene, canvas);
         SettingsPanelBuilder.Build(scene, canvas);

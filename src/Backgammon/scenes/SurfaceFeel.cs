@@ -26,6 +26,12 @@ internal static class SurfaceFeel
     /// <summary>The playing field and the table: grippy, so a landing die tumbles rather than slides.</summary>
     public const float BoardFriction = 1.4f, BoardBounce = 0.1f;
 
+    /// <summary>
+    /// The table the board stands on, where only the cube moves: smooth enough that a taken cube, pushed at the
+    /// middle of the board's side, slides to its new owner's end rather than tumbling and stopping short.
+    /// </summary>
+    public const float TableFriction = 0.4f, TableBounce = 0.1f;
+
     /// <summary>Rails and walls: a die glances off them.</summary>
     public const float RailFriction = 0.3f, RailBounce = 0.5f;
 }

@@ -24,6 +24,7 @@ internal static class TableWiring
         ConnectOpeningRoll(scene, controller.GetComponent<show_time_of_dice>()!);
         ConnectMenus(scene, controller.GetComponent<DataManager>()!);
         ConnectSkins(scene, controller.GetComponent<DataManager>()!, materials);
+        MatchWidgetsBuilder.Connect(scene, controller.GetComponent<DataManager>()!, controller.GetComponent<Player>()!);
         scene.Get("UndoButton").GetComponent<Button>()!.AddListener(controller.GetComponent<Player>()!.Undo);
     }
 
@@ -58,6 +59,8 @@ internal static class TableWiring
         player.Direction = ArcOffset;
         player.p1_label = scene.Get("P1_Label").GetComponent<Image>()!;
         player.p2_label = scene.Get("P2_Label").GetComponent<Image>()!;
+        scene.Get("WinnerMsg").GetComponent<Animator>()!.StateFinished += player.WinnerShown;
+        player.scoreSummary = scene.Get("ScoreSummary").GetComponent<Text>();
     }
 
     private static SceneObject[] Places(Scene scene, string prefix)

@@ -103,7 +103,7 @@ public partial class Player
         // Only the untouchable side of this rule asks whether the cube is in play; a cube out of play is hidden anyway.
         if (mayOffer)
         {
-            doubleCube.Layer = TableGeometry.TouchableCubeLayer;
+            MakeCubeTouchable();
         }
         else
         {

@@ -90,7 +90,8 @@ public class PanelTests
             var heading = t.Scene.FindComponents<Text>().Single(x => x.Content == columns[i % 4] && InScorePanel(x.Owner)).Owner;
             Assert.Equal(Across(heading), Across(cell), 1f);
             Assert.Equal(i < 4 ? "ScoreWhiteRow" : "ScoreBlackRow", cell.Parent!.Name);
-            Assert.Equal("", texts[i]!.Content);
+            // A fresh match has nothing counted yet.
+            Assert.Equal("0", texts[i]!.Content);
         }
 
         Assert.True(Down(texts[4]!.Owner) > Down(texts[0]!.Owner));

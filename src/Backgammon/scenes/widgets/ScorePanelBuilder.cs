@@ -4,15 +4,17 @@ using Backgammon.Platform;
 namespace Backgammon;
 
 /// <summary>
-/// The score panel: a table of White's and Black's points of the game, match totals, doubles taken and throws, and
-/// its buttons: close while a game goes on, a new game or the main menu once it has ended.
+/// The score panel: a line with the result of the game and the match score, a table of White's and Black's points of
+/// the game, match totals, doubles taken and throws, and its buttons: close while a game goes on, a new game or the
+/// main menu once it has ended.
 /// </summary>
 internal static class ScorePanelBuilder
 {
-    private static readonly Vector2 CardSize = new(720, 350);
+    private static readonly Vector2 CardSize = new(720, 420);
     private const float NameWidth = 180f;
     private const float ColumnWidth = 125f;
     private const float RowHeight = 52f;
+    private const float SummaryHeight = 60f;
 
     /// <summary>The columns from the left: heading, and the score texts of White and of Black that fill it.</summary>
     private static readonly (string Heading, int White, int Black)[] Columns =
@@ -23,11 +25,13 @@ internal static class ScorePanelBuilder
         ("Throws", 1, 5),
     ];
 
-    /// <summary>Adds the hidden "ScorePanel" with the texts "ScoreText_0".."ScoreText_7" under the canvas.</summary>
+    /// <summary>Adds the hidden "ScorePanel" with the line "ScoreSummary" and the texts "ScoreText_0".."ScoreText_7" under the canvas.</summary>
     public static void Build(Scene scene, SceneObject canvas)
     {
         var card = ModalBuilder.Card(scene, canvas, "ScorePanel", CardSize, "Score");
-        var table = Widgets.Rect(scene, "ScoreTable", card, Widgets.Top, new Vector2(0, ModalBuilder.TitleBand + 14), new Vector2(NameWidth + Columns.Length * ColumnWidth, RowHeight * 3));
+        var summary = Widgets.Rect(scene, "ScoreSummary", card, Widgets.Top, new Vector2(0, ModalBuilder.TitleBand + 6), new Vector2(CardSize.X - 60, SummaryHeight));
+        Widgets.Label(summary, "", 22f, UiStyle.Cream);
+        var table = Widgets.Rect(scene, "ScoreTable", card, Widgets.Top, new Vector2(0, ModalBuilder.TitleBand + SummaryHeight + 16), new Vector2(NameWidth + Columns.Length * ColumnWidth, RowHeight * 3));
 
         for (var c = 0; c < Columns.Length; c++)
         {

@@ -282,6 +282,32 @@ public class BodyMotionTests
         Assert.True(die.Owner.Position.X > 0);
     }
 
+    [Theory]
+    [InlineData(ForceMode.Acceleration, 120f)]
+    [InlineData(ForceMode.VelocityChange, 2f)]
+    public void A_push_on_a_resting_body_moves_it_whatever_the_frame_it_comes_in_even_the_one_it_was_due_to_fall_asleep(ForceMode mode, float push)
+    {
+        // Every frame from landing on the board until well after the body has fallen asleep by itself; one step a
+        // frame, so that the push may come between any two steps.
+        for (var frames = 30; frames <= 90; frames++)
+        {
+            RigidBody die = null!;
+            var host = TestHost.Start(s =>
+            {
+                s.Physics.FixedStep = 1f / 60f;
+                PhysicsTable.Board(s);
+                die = PhysicsTable.Die(s, new Vector3(0, 0.6f, 0));
+            });
+            host.RunFrames(frames);
+            var before = die.Owner.Position;
+
+            die.AddForce(new Vector3(push, 0, 0), mode);
+            host.RunFrames(10);
+
+            Assert.True(die.Owner.Position.X - before.X > 0.1f, $"pushed after {frames} frames, the body moved by {die.Owner.Position - before}");
+        }
+    }
+
     [Fact]
     public void A_body_asked_to_sleep_before_it_is_in_the_world_starts_asleep()
     {

@@ -1,0 +1,149 @@
+using System.Collections;
+using System.Globalization;
+using Backgammon.Platform;
+
+namespace Backgammon;
+
+/// <summary>The end of a game: its points from the cube and the kind of win, the match totals and the score table.</summary>
+public partial class Player
+{
+    /// <summary>The score panel's line over the table: the result of the game just ended, or the match so far.</summary>
+    public Text? scoreSummary;
+
+    /// <summary>The winner message may be played again; the game is counted the first time only.</summary>
+    private bool scoreCounted;
+
+    /// <summary>While a game is played the score panel shows the match so far.</summary>
+    protected override void Start()
+    {
+        FillScoreTable();
+        if (scoreSummary != null)
+        {
+            scoreSummary.Content = MatchScore.Describe(Prefs, gameOver: false);
+        }
+    }
+
+    /// <summary>A side has borne off all its coins or won by a passed double.</summary>
+    public bool GameOver => W_win == 15 || B_win == 15 || White_dbl_wins || Black_dbl_wins;
+
+    /// <summary>The winner message has been shown: the game is counted, once.</summary>
+    internal void WinnerShown(string state)
+    {
+        if (state == "WinnerIs" && !scoreCounted)
+        {
+            scoreCounted = true;
+            Calculate_Score();
+        }
+    }
+
+    /// <summary>
+    /// Counts the winner's points (the cube's value, one more for a gammon, two more for a backgammon), adds them and
+    /// the game's doubles and throws to the match totals in the store, and opens the score table with its end-of-game buttons.
+    /// </summary>
+    public void Calculate_Score()
+    {
+        // Read before the totals change: the game that ends now may be the match's Crawford game.
+        var crawfordGameEnds = MatchScore.IsCrawfordGame(Prefs);
+        var result = "";
+        if (W_win == 15 || White_dbl_wins)
+        {
+            var bonus = Bonus(W_win, B_win, "Black_coin", 18);
+            White_ScoreOfCurrentMatch = num_double + bonus;
+            WhiteOverAllScore += White_ScoreOfCurrentMatch;
+            result = Result("White", White_ScoreOfCurrentMatch, bonus, White_dbl_wins);
+        }
+
+        if (B_win == 15 || Black_dbl_wins)
+        {
+            var bonus = Bonus(B_win, W_win, "White_coin", 0);
+            Black_ScoreOfCurrentMatch = num_double + bonus;
+            BlackOverAllScore += Black_ScoreOfCurrentMatch;
+            result = Result("Black", Black_ScoreOfCurrentMatch, bonus, Black_dbl_wins);
+        }
+
+        var menus = DataManager.DataManagerClass!;
+        menus.White_Overall_double_Offer += White_Double_Offer_Counter;
+        menus.Black_Overall_double_Offer += Black_Double_Offer_Counter;
+        menus.OverAllScoreForWhite += WhiteOverAllScore;
+        menus.OverAllScoreForBlack += BlackOverAllScore;
+        menus.Overall_DiceRoll_White += White_Diceroll_Counter;
+        menus.Overall_DiceRoll_Black += Black_Diceroll_Counter;
+
+        Prefs.SetInt("w_overall_dbl", menus.White_Overall_double_Offer);
+        Prefs.SetInt("b_overall_dbl", menus.Black_Overall_double_Offer);
+        Prefs.SetInt("w_overall_score", menus.OverAllScoreForWhite);
+        Prefs.SetInt("b_overall_score", menus.OverAllScoreForBlack);
+        Prefs.SetInt("w_overall_dice_roll", menus.Overall_DiceRoll_White);
+        Prefs.SetInt("b_overall_dice_roll", menus.Overall_DiceRoll_Black);
+        if (crawfordGameEnds)
+        {
+            Prefs.SetInt(MatchScore.CrawfordPlayedKey, 1);
+        }
+
+        if (scoreSummary != null)
+        {
+            scoreSummary.Content = result + "\n" + MatchScore.Describe(Prefs, gameOver: true);
+        }
+
+        StartSequence(show_Score_tables());
+        if (Prefs.GetInt("undobtn") == 1)
+        {
+            SetUndoButtonShown(false);
+        }
+
+        menus.newGameBtn?.SetActive(true);
+        menus.mainMenuBtn?.SetActive(true);
+        menus.closeBtn?.SetActive(false);
+        menus.score_panel?.SetActive(true);
+
+        // Every finished game counts towards asking the player for a rating; the review prompt follows from here.
+        Utils.countRateGame += 1;
+    }
+
+    /// <summary>Fills the score table; a second later the dice and the cube are done with.</summary>
+    public IEnumerator show_Score_tables()
+    {
+        FillScoreTable();
+        yield return Wait.RealSeconds(1f);
+        removeDice = false;
+        SetCubeTouchable(false, Prefs.GetInt("dblcube") == 1);
+    }
+
+    /// <summary>Each side's points of this game, then its throws, doubles taken and points of the match as stored.</summary>
+    private void FillScoreTable()
+    {
+        var texts = DataManager.DataManagerClass?.scoreTableTexts ?? [];
+        int[] values =
+        [
+            White_ScoreOfCurrentMatch, Prefs.GetInt("w_overall_dice_roll"), Prefs.GetInt("w_overall_dbl"), Prefs.GetInt("w_overall_score"),
+            Black_ScoreOfCurrentMatch, Prefs.GetInt("b_overall_dice_roll"), Prefs.GetInt("b_overall_dbl"), Prefs.GetInt("b_overall_score"),
+        ];
+        for (var i = 0; i < texts.Length && i < values.Length; i++)
+        {
+            if (texts[i] is { } text)
+            {
+                text.Content = values[i].ToString(CultureInfo.InvariantCulture);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The winner's extra points: none unless it bore off all its coins while the loser bore off none; then two when a
+    /// loser's coin still stands in the winner's home towers from <paramref name="homeFrom"/> (the bar does not count), else one.
+    /// </summary>
+    private static int Bonus(int winnerOff, int loserOff, string loserTag, int homeFrom)
+    {
+        if (winnerOff != 15 || loserOff != 0)
+        {
+            return 0;
+        }
+
+        return CoinsOn(Board.BoardClass!, loserTag, homeFrom, homeFrom + 5) > 0 ? 2 : 1;
+    }
+
+    private static string Result(string side, int points, int bonus, bool passed)
+    {
+        var kind = passed ? " — the double was passed" : bonus switch { 2 => " a backgammon", 1 => " a gammon", _ => "" };
+        return $"{side} wins{kind}: {Points(points)}";
+    }
+}
