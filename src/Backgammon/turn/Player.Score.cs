@@ -96,8 +96,9 @@ public partial class Player
         menus.closeBtn?.SetActive(false);
         menus.score_panel?.SetActive(true);
 
-        // Every finished game counts towards asking the player for a rating; the review prompt follows from here.
+        // Every finished game counts towards asking the player for a rating, and may bring up the review prompt.
         Utils.countRateGame += 1;
+        StartSequence(LaunchReview());
     }
 
     /// <summary>Fills the score table; a second later the dice and the cube are done with.</summary>

@@ -1,6 +1,7 @@
 using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
 using Backgammon.Tests.Scenes;
+using Backgammon.Tests.TurnTests;
 
 namespace Backgammon.Tests.Services;
 
@@ -66,6 +67,21 @@ public class ReviewTests
 
         Assert.False(launch.IsRunning);
         Assert.Null(player._playReviewInfo);
+    }
+
+    [Fact]
+    public void A_game_won_by_bearing_off_its_last_coin_is_counted_and_asks_for_a_review()
+    {
+        var t = Table.OpenTurn("W23 Woff14 B5x5 Boff1 1-2");
+        t.Host.RunFor(ServiceHosts.Answered);
+        var before = Utils.countRateGame;
+
+        t.Move(23, 24);
+        t.Host.RunUntil(() => Prompt(t.Host).IsOpen, 10);
+
+        Assert.Equal(before + 1, Utils.countRateGame);
+        Assert.True(t.Menus.score_panel!.ActiveSelf);
+        Assert.Empty(t.Host.Urls.Opened);
     }
 
     [Theory]
