@@ -29,6 +29,7 @@ public sealed class AutoplayGame
     private bool diceKnown;
     private int diceTouches;
     private SceneObject? closeButton;
+    private ReviewPrompt? reviewPrompt;
 
     private AutoplayGame(HeadlessHost host, int number)
     {
@@ -124,6 +125,12 @@ public sealed class AutoplayGame
     private void Step()
     {
         var p = Player;
+        if (AnswerReview())
+        {
+            Observe();
+            return;
+        }
+
         closeButton ??= host.Scene!.Get("MsgClose");
         if (Quiet && closeButton.ActiveInHierarchy)
         {
@@ -198,11 +205,25 @@ public sealed class AutoplayGame
     /// <summary>No sequence, delayed call or flight is under way: what a person waits for before the next touch.</summary>
     private bool Quiet => host.Scene!.Sequences.RunningCount == 0 && !Player.IsInvoking() && !Board.IsInvoking();
 
+    /// <summary>The rating prompt waits for the person at the table, who puts it off; true when it was up.</summary>
+    private bool AnswerReview()
+    {
+        reviewPrompt ??= host.Scene!.FindComponent<ReviewPrompt>();
+        if (reviewPrompt is not { IsOpen: true })
+        {
+            return false;
+        }
+
+        host.Click(host.Scene!.Get("ReviewPrompt_NotNow"));
+        return true;
+    }
+
     private void Settle()
     {
         var limit = host.Clock.RealTime + StillLimit;
         while (!Quiet)
         {
+            AnswerReview();
             if (host.Clock.RealTime > limit)
             {
                 throw new AutoplayStuck($"the table did not come to rest within {StillLimit} s");
@@ -271,6 +292,13 @@ public sealed class AutoplayGame
         var limit = host.Clock.RealTime + ScoreLimit;
         while (menus?.newGameBtn is { ActiveSelf: false } && host.Clock.RealTime < limit)
         {
+            host.RunFrames(1);
+        }
+
+        // The end of a game may ask for a rating; the person answers before choosing what comes next.
+        while (!Quiet && host.Clock.RealTime < limit)
+        {
+            AnswerReview();
             host.RunFrames(1);
         }
     }

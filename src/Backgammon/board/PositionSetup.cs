@@ -36,6 +36,12 @@ public static class PositionSetup
             {
                 player.Black_Bot = value != 2;
             }
+
+            // The table hid the cube as it opened if the cube was off then.
+            if (key == "dblcube")
+            {
+                player.doubleCube.SetActive(value == 1);
+            }
         }
 
         PlaceCoins(board, player, position);

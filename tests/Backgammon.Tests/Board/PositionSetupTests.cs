@@ -27,6 +27,18 @@ public class PositionSetupTests
     }
 
     [Theory]
+    [InlineData(0, "dblcube=1", true)]
+    [InlineData(1, "dblcube=0", false)]
+    public void The_cube_setting_of_a_description_shows_or_hides_the_cube_on_the_open_table(int atOpening, string setting, bool shown)
+    {
+        var t = Table.Open(settings: $"dblcube={atOpening}");
+
+        t.Set("W18x2 " + setting);
+
+        Assert.Equal(shown, t.Player.doubleCube.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData("W18x2 select=18", 18, 1, "W1")]
     [InlineData("W0 Wbar2 select=bar", 0, 0, "W2")]
     public void The_picked_up_coin_is_the_top_coin_of_its_tower_or_of_the_bar(string position, int tower, int index, string coin)

@@ -531,13 +531,19 @@ internal sealed class TwoPersonGame
             || Enumerable.Range(0, 24 * 15).Any(i => Table.Board.boardArray[i / 15, i % 15] == coin);
     }
 
-    /// <summary>Runs frames until no sequence or delayed call is pending.</summary>
+    /// <summary>Runs frames until no sequence or delayed call is pending; the rating prompt at the end is put off.</summary>
     private void Settle()
     {
         var t = Table;
+        var prompt = t.Scene.FindComponent<ReviewPrompt>()!;
         try
         {
-            t.Host.RunUntil(() => t.Scene.Sequences.RunningCount == 0 && !t.Player.IsInvoking() && !t.Board.IsInvoking(), SettleLimit);
+            t.Host.RunUntil(() => t.Scene.Sequences.RunningCount == 0 && !t.Player.IsInvoking() && !t.Board.IsInvoking() || prompt.IsOpen, SettleLimit);
+            if (prompt.IsOpen)
+            {
+                t.Host.Click(t.Scene.Get("ReviewPrompt_NotNow"));
+                Settle();
+            }
         }
         catch (TimeoutException)
         {
