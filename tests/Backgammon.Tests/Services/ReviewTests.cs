@@ -195,7 +195,7 @@ public class ReviewTests
     }
 
     [Fact]
-    public void The_prompt_leaves_the_score_table_s_buttons_free()
+    public void The_prompt_stays_clear_of_the_score_table_and_leaves_its_buttons_free()
     {
         var host = Table.Open().Host;
         var table = host.Scene();
@@ -205,6 +205,12 @@ public class ReviewTests
         player.StartSequence(player.LaunchReview());
         host.RunFor(ServiceHosts.Answered);
         Assert.True(Prompt(host).IsOpen);
+
+        // In the usual window the prompt ends above the score table's card, so neither hides the other.
+        var screen = host.Services.Screen;
+        var prompt = UiSystem.ComputeRect(table.Get("ReviewPrompt_Card"), screen);
+        var card = UiSystem.ComputeRect(table.Get("ScorePanel_Card"), screen);
+        Assert.True(prompt.Y + prompt.Height < card.Y, $"the prompt {prompt} reaches into the score table {card}");
 
         host.Click(table.Get("ScoreNewGame"));
         host.RunUntil(() => host.Scene != table, 1);
