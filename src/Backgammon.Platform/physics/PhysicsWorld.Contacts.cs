@@ -79,6 +79,14 @@ public sealed partial class PhysicsWorld
         (touchedLastStep, touchedThisStep) = (touchedThisStep, touchedLastStep);
     }
 
+    private void RepeatTouches()
+    {
+        for (var i = 0; i < touches.Count; i++)
+        {
+            touches[i] = touches[i] with { Enter = false };
+        }
+    }
+
     // Hooks may move, stop or switch off bodies: they run after the engine is done with this step, and
     // a collider destroyed by an earlier hook hears nothing more.
     private void DispatchTouches()

@@ -60,9 +60,14 @@ public sealed partial class PhysicsWorld
             world.Step(fixedStep, false);
             KeepWokenAwake();
             WriteBack();
+            CollectTouches();
+        }
+        else
+        {
+            // Nothing has moved, so every pair touches just as it did a step ago, and none of them newly.
+            RepeatTouches();
         }
 
-        CollectTouches();
         DispatchTouches();
     }
 
