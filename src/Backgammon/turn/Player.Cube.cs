@@ -130,7 +130,6 @@ public partial class Player
 
         // Forward points towards White: the cube goes to White when Black's double was taken, and away when White's was.
         var push = num_double < 3 ? CubePush : HigherCubePush;
-        Dbl_cube_rb?.WakeUp();
         Dbl_cube_rb?.AddForce(doubleCube.Forward * (player_number == 2 ? -push : push), ForceMode.Acceleration);
         doubleCube.Rotation = Quaternion.Identity;
 
