@@ -47,6 +47,11 @@ internal static class MatchScore
     /// <summary>Whether the Crawford rule is on and this is the Crawford game: no double may be offered.</summary>
     public static bool RuleHolds(PreferencesStore prefs) => prefs.GetInt("crawford") == 1 && IsCrawfordGame(prefs);
 
+    /// <summary>Everything in the store the line depends on, to tell cheaply whether it needs writing again.</summary>
+    public static (int Length, int White, int Black, int Rule, int Played) Inputs(PreferencesStore prefs) =>
+        (prefs.GetInt("playto"), prefs.GetInt("w_overall_score"), prefs.GetInt("b_overall_score"), prefs.GetInt("crawford"),
+            prefs.GetInt(CrawfordPlayedKey));
+
     private static (int Length, int White, int Black) Read(PreferencesStore prefs) =>
         (prefs.GetInt("playto"), prefs.GetInt("w_overall_score"), prefs.GetInt("b_overall_score"));
 }

@@ -6,6 +6,7 @@ namespace Backgammon;
 public sealed class MatchScoreLabel : Component
 {
     private Text? text;
+    private ((int, int, int, int, int) Store, bool GameOver)? shown;
 
     /// <inheritdoc/>
     protected override void Start() => text = GetComponent<Text>();
@@ -13,11 +14,14 @@ public sealed class MatchScoreLabel : Component
     /// <inheritdoc/>
     protected override void Update()
     {
-        // The totals change at the end of a game and the settings may change the rule or the length at any time.
-        var line = MatchScore.Describe(Prefs, Player.PlayerClass?.GameOver == true);
-        if (text != null && text.Content != line)
+        // The totals change at the end of a game and the settings may change the rule or the length at any time; the
+        // line is written again only then.
+        var gameOver = Player.PlayerClass?.GameOver == true;
+        var now = (MatchScore.Inputs(Prefs), gameOver);
+        if (text != null && now != shown)
         {
-            text.Content = line;
+            shown = now;
+            text.Content = MatchScore.Describe(Prefs, gameOver);
         }
     }
 }

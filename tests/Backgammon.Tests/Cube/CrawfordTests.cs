@@ -60,4 +60,21 @@ public class CrawfordTests
         Assert.Equal(nextIsCrawford, Player.PlayerClass!.CrawfordGame);
         Assert.Equal(nextIsCrawford, t.Host.Scene!.Get("MatchScore_Text").GetComponent<Backgammon.Platform.Text>()!.Content.Contains("Crawford", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_match_line_follows_the_rule_and_the_length_changed_while_the_table_is_open()
+    {
+        var t = Table.Open("W18x2", "dblcube=1 crawford=0 playto=7 w_overall_score=6 b_overall_score=3");
+        string Line() => t.Scene.Get("MatchScore_Text").GetComponent<Backgammon.Platform.Text>()!.Content;
+        t.Host.RunFrames(1);
+        Assert.DoesNotContain("Crawford", Line());
+
+        t.Host.Services.Prefs.SetInt("crawford", 1);
+        t.Host.RunFrames(1);
+        Assert.Contains("Crawford game", Line());
+
+        t.Host.Services.Prefs.SetInt("playto", 11);
+        t.Host.RunFrames(1);
+        Assert.Equal("Match to 11   White 6 – Black 3", Line());
+    }
 }
