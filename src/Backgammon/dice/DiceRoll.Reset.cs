@@ -15,6 +15,10 @@ public partial class DiceRoll
         var board = Board.BoardClass!;
         var robot = Robot.RobotClass;
 
+        // The turn just played ends here with everything it still had scheduled; what follows belongs to the next one.
+        var next = player.player_number == 1 ? "Black" : "White";
+        using var turn = player.BeginTurn($"{next}'s turn {(next == "White" ? player.White_Diceroll_Counter : player.Black_Diceroll_Counter) + 1}");
+
         Scene.Physics.Gravity = PhysicsWorld.DefaultGravity;
         SetDiceShown(false);
 

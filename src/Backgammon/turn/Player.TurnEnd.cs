@@ -118,6 +118,7 @@ public partial class Player
         }
 
         Black_Bot = false;
+        EndTurn();
         UnTouchable_The_Coins();
         makebuttons_Deactivate = true;
         doubleCube.SetActive(false);
