@@ -112,6 +112,10 @@ public sealed class SequenceRunner
         }
     }
 
+    /// <summary>Whether a sequence started by <paramref name="owner"/> is running, leaving out <paramref name="besides"/>.</summary>
+    public bool IsBusy(Component owner, Sequence? besides = null) =>
+        running.Exists(s => s.IsRunning && s.Owner == owner && s != besides);
+
     /// <summary>Stops every sequence started by <paramref name="owner"/>.</summary>
     public void StopAll(Component owner)
     {

@@ -185,7 +185,7 @@ public partial class DiceRoll : Component
     /// </summary>
     public void TakeDiceAway()
     {
-        if (Player.PlayerClass is { removeDice: true, MovesRunning: false })
+        if (Player.PlayerClass is { removeDice: true, MovesRunning: false } && DataManager.DataManagerClass is not { AnyPanelOpen: true })
         {
             ResetAllData();
         }

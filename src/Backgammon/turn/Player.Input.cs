@@ -20,7 +20,7 @@ public partial class Player
     /// <summary>Handles the touch of this frame, if there is one, the menus are closed and no move is under way.</summary>
     public void ObjectDetector()
     {
-        if (!Input.PrimaryPressed || DataManager.DataManagerClass is not { menuIsClose: true } || MovesRunning)
+        if (!Input.PrimaryPressed || DataManager.DataManagerClass is not { menuIsClose: true, AnyPanelOpen: false } || MovesRunning)
         {
             return;
         }
