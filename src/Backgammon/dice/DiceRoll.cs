@@ -9,6 +9,9 @@ namespace Backgammon;
 /// </summary>
 public partial class DiceRoll : Component
 {
+    /// <summary>Its timers belong to the turn being played.</summary>
+    protected override bool FollowsScopes => true;
+
     /// <summary>The speed below which both opening dice count as come to rest.</summary>
     private const float RestSpeed = 0.5f;
 
