@@ -117,6 +117,7 @@ public static class CrashReportFile
         { WallClockStart: var start } when !double.IsFinite(start) => "its calendar start is not a time.",
         { Frames: < 0 } => "its count of frames is below 0.",
         _ when report.Trace.Any(line => line is null) => "its trace has an empty entry.",
+        _ when report.SettingsStrings.Values.Any(value => value is null) => "a setting in it has no value.",
         _ => null,
     };
 }

@@ -4,8 +4,9 @@ namespace Backgammon.Platform;
 /// Runs scenes frame by frame. One frame, always in this order:
 /// 1. the clocks advance and a queued scene load happens;
 /// 2. components that became ready get their start hook;
-/// 3. input: the host has set this frame's pointer and keys; a press on a widget goes to the widget,
-///    any other press is a touch on the scene and the pressed hook of the object under it runs;
+/// 3. input: the host has set this frame's pointer and keys, of which the frame keeps one press
+///    (<see cref="InputState.BeginFrame(in RawInput)"/>); a press on a widget goes to the widget, any other press is a
+///    touch on the scene and the pressed hook of the object under it runs;
 /// 4. the per-frame hook of every active component (persistent objects first);
 /// 5. timed sequences and delayed calls whose wait is over resume;
 /// 6. physics runs its fixed steps for the frame's game time, with the contact hooks after each step;

@@ -4,7 +4,7 @@ namespace Backgammon.Platform;
 /// Every frame of a session, kept so that a crash report can hold the session and a replay can play it again.
 /// A frame exactly like the one before (the same frame time, size and input, as in a run on a fixed frame time while
 /// nobody touches anything) only counts up the entry before it. In the window every frame time differs a little, so
-/// there it is one 32-byte entry a frame: about 7 MB an hour at 60 frames a second.
+/// there it is one 32-byte entry a frame: about 8 MB an hour at 60 frames a second, the list's spare room included.
 /// </summary>
 public sealed class InputTrace
 {

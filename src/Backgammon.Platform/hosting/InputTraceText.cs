@@ -145,16 +145,25 @@ public static class InputTraceText
         var keys = new List<Key>();
         foreach (var word in words.Skip(3))
         {
-            switch (word)
+            if (word == "press")
             {
-                case "press": pressed = true; break;
-                case "held": held = true; break;
-                case "ctrl": control = true; break;
-                default:
-                    keys = word.StartsWith("keys=", StringComparison.Ordinal)
-                        ? [.. word["keys=".Length..].Split(',').Select(ReadKey)]
-                        : throw new FormatException($"'{word}' is not press, held, ctrl or keys=KEY,KEY.");
-                    break;
+                pressed = true;
+            }
+            else if (word == "held")
+            {
+                held = true;
+            }
+            else if (word == "ctrl")
+            {
+                control = true;
+            }
+            else if (word.StartsWith("keys=", StringComparison.Ordinal))
+            {
+                keys = [.. word["keys=".Length..].Split(',').Select(ReadKey)];
+            }
+            else
+            {
+                throw new FormatException($"'{word}' is not press, held, ctrl or keys=KEY,KEY.");
             }
         }
 

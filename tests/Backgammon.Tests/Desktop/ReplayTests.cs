@@ -96,6 +96,9 @@ public class ReplayTests
     [InlineData("no seed", "missing required properties including: 'seed'")]
     [InlineData("no first scene", "firstScene")]
     [InlineData("a window of nothing", "0x600 is not a window size")]
+    [InlineData("a calendar start beyond time", "its calendar start is not a time")]
+    [InlineData("an empty trace entry", "its trace has an empty entry")]
+    [InlineData("a setting without a value", "a setting in it has no value")]
     [InlineData("a damaged trace line", "is damaged: Line 2 of the trace, '0.0166 lots': 'lots' is not a screen size")]
     [InlineData("a scene the game does not have", "a scene named 'Attic', which this game does not have")]
     public void A_missing_or_damaged_report_is_refused_with_what_is_wrong(string damage, string message)
@@ -111,6 +114,9 @@ public class ReplayTests
             case "no seed": json.Remove("seed"); break;
             case "no first scene": json["firstScene"] = null; break;
             case "a window of nothing": json["windowWidth"] = 0; break;
+            case "a calendar start beyond time": json["wallClockStart"] = JsonNode.Parse("1e400"); break;
+            case "an empty trace entry": json["trace"]!.AsArray()[1] = null; break;
+            case "a setting without a value": json["settingsStrings"]!["skin"] = null; break;
             case "a damaged trace line": json["trace"]!.AsArray()[1] = "0.0166 lots"; break;
             case "a scene the game does not have": json["firstScene"] = "Attic"; break;
         }
