@@ -149,4 +149,20 @@ public class TurnRaceTests
         Assert.Single(t.Tower(to));
         Assert.Equal(13, t.Tower(from).Length);
     }
+
+    [Fact]
+    public void A_robot_turn_whose_rules_start_nothing_still_ends()
+    {
+        // Left over from a survey that found nothing, the flag makes the dispatcher start no routine at all.
+        var t = Table.Open("W0x2 B23x2 B12x5 B7x3 B5x5 6-5 black", "mode=1 Amateur=1");
+        var robot = Robot.RobotClass!;
+        robot.deactive_all = 1;
+        var before = TableCount.Read(t.Board, t.Player);
+
+        robot.PlayTurn();
+        t.Host.RunUntil(() => t.Player.removeDice, 5);
+
+        Assert.Equal(before, TableCount.Read(t.Board, t.Player));
+        Assert.Empty(t.Faults(whiteInPlay: 2));
+    }
 }
