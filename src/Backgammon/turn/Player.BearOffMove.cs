@@ -82,7 +82,9 @@ public partial class Player
                 DiceRoll.DiceRollClass?.ResetAllData();
             }
 
-            DirectBearOffCubeRule(player_number == 2);
+            // The rule is that of the side that bore off: asked for the side the dice have just passed to, it would
+            // let White double while the robot throws, and the offer would cut the robot's turn short.
+            DirectBearOffCubeRule(blackMoves);
         }
 
         PlayImpact();

@@ -165,4 +165,28 @@ public class TurnRaceTests
         Assert.Equal(before, TableCount.Read(t.Board, t.Player));
         Assert.Empty(t.Faults(whiteInPlay: 2));
     }
+
+    [Theory]
+    // White's last bear-off of doubles against the robot hands the dice over at once; the cube stays out of White's
+    // reach until the robot's turn is over.
+    [InlineData("W18 W23x2 Woff12 B5x15 6-6 spent=0,1,2", 18)]
+    [InlineData("W22 W23x2 Woff12 B5x15 2-2 spent=0,1,2", 22)]
+    public void After_White_s_last_bear_off_of_doubles_the_cube_waits_for_the_robot_s_turn(string position, int from)
+    {
+        var t = Table.OpenTurn(position + " mode=1", "dblcube=1 automove=0");
+        var p = t.Player;
+        t.Move(from, 24);
+        t.Host.RunUntil(() => p.player_number == 2, 5);
+
+        t.Host.RunUntil(() =>
+        {
+            if (p.removeDice)
+            {
+                return true;
+            }
+
+            Assert.NotEqual(TableGeometry.TouchableCubeLayer, p.doubleCube.Layer);
+            return false;
+        }, 30);
+    }
 }
