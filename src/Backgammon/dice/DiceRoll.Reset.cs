@@ -26,6 +26,8 @@ public partial class DiceRoll
         player.removeDice = false;
         DataManager.DataManagerClass?.Undo?.Owner.SetActive(false);
 
+        // Markers still shown were worked out for the turn that ends: touched in the next one they would move its coins.
+        board.HideAllMarkers();
         board.Coin_step_by_step = false;
         board.coin_auto_step = false;
         if (Dice_Tracker1.DiceTracker1Class is { } reader2)

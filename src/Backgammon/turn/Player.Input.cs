@@ -30,17 +30,18 @@ public partial class Player
             return;
         }
 
-        // A coin or a marker waits until the last checker has landed: picking up lets go of the flying one. A borne-off
-        // coin in the tray is out of the game.
+        // A coin or a marker waits until the last checker has landed: picking up lets go of the flying one. Once the
+        // dice are spent the turn waits for them to be taken away, and a coin picked up then would be shown markers
+        // for dice already played. A borne-off coin in the tray is out of the game.
         var tag = hit.Object.Tag;
-        if (tag is "White_coin" or "Black_coin" && !FlightUnderWay && InPlay(hit.Object))
+        if (tag is "White_coin" or "Black_coin" && !FlightUnderWay && !removeDice && InPlay(hit.Object))
         {
             Selected_obj = hit.Object;
             UndoAction = false;
             PickUpCoin(Selected_obj);
         }
 
-        if (tag is "Tower" or "W_win_tower" or "B_win_tower" && !FlightUnderWay)
+        if (tag is "Tower" or "W_win_tower" or "B_win_tower" && !FlightUnderWay && !removeDice)
         {
             Selected_obj = hit.Object;
             UndoAction = false;

@@ -22,11 +22,12 @@ public class GameEndTests
         var cube = p.doubleCube;
         cube.SetActive(true);
         cube.Layer = 9;
-        p.removeDice = true;
-        Backgammon.Board.ShowRemoveDiceAlarms();
         var borneOff = white ? p.W_win : p.B_win;
 
+        // The alarms are up, asking for the dice, while the coin flies to the tray (a coin cannot be picked up then).
         t.Move(from, marker);
+        p.removeDice = true;
+        Backgammon.Board.ShowRemoveDiceAlarms();
         t.Host.RunUntil(() => (white ? p.W_win : p.B_win) == borneOff + 1, 2);
 
         var over = winner >= 0;

@@ -189,4 +189,25 @@ public class TurnRaceTests
             return false;
         }, 30);
     }
+
+    [Fact]
+    public void Once_the_dice_are_spent_a_coin_picked_up_shows_nowhere_to_go_even_into_the_next_turn()
+    {
+        var t = Table.OpenTurn("B2 B0x5 Boff9 W18x15 3-3 spent=0,1,2 black", "automove=0");
+        var p = t.Player;
+        t.Move(2, 25);
+        t.Host.RunUntil(() => p.removeDice && !p.MoveUnderWay, 5);
+        t.Host.RunFor(1.5);
+        var before = TableCount.Read(t.Board, p);
+
+        // Its coins can be touched again, but the turn only waits for the dice to be taken away.
+        t.Pick(0);
+        Assert.Empty(t.ShownMarkers());
+
+        t.DiceRoll.TakeDiceAway();
+        t.Host.RunFrames(2);
+        Assert.Empty(t.ShownMarkers());
+        Assert.Equal(before, TableCount.Read(t.Board, p));
+        Assert.Empty(t.Faults());
+    }
 }
