@@ -24,7 +24,7 @@ internal sealed class TurnOrder
     {
         var turn = $"{Name(side)} {die1}-{die2}";
         string? fault = null;
-        if (side == lastSide)
+        if (lastSide != 0 && side == lastSide)
         {
             fault = $"{Name(side)} throws twice in a row (turn {turns.Count + 1}, {turn}, after {turns[^1]})";
         }

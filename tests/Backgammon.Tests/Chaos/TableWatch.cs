@@ -1,0 +1,68 @@
+using Backgammon.Tests.BoardTests;
+using Backgammon.Tests.TurnTests;
+
+namespace Backgammon.Tests.ChaosTests;
+
+/// <summary>
+/// Checks a table after every frame. Always: each side's 15 checkers are in the model exactly once (a checker a
+/// person's move has lifted counts while the move runs), no point mixes colours or has a gap, each bar and tray holds
+/// its own side's checkers. Once the table is quiet: the borne-off counts and the pip counts, kept and shown, are the
+/// position's; and once no checker moves either, every checker rests where the model puts it. At the start of every
+/// turn: the sides take turns and the dice are real faces.
+/// </summary>
+internal sealed class TableWatch
+{
+    private readonly TurnOrder turns = new();
+    private Backgammon.Board? board;
+    private bool turnUnderWay;
+
+    public CoinMotion Motion { get; } = new();
+
+    /// <summary>The turns of the game at the table, as "White 6-4".</summary>
+    public IReadOnlyList<string> Turns => turns.Turns;
+
+    /// <summary>A turn began in the last frame.</summary>
+    public bool TurnBegan { get; private set; }
+
+    /// <summary>Looks at the table after a frame; returns the kind of the first fault found and its words, or null.</summary>
+    public (string Kind, string Text)? Check(ChaosTable t)
+    {
+        if (t.Board != board)
+        {
+            board = t.Board;
+            turns.NewGame();
+            Motion.Forget();
+            turnUnderWay = false;
+        }
+
+        Motion.Observe(t.Board);
+        var quiet = t.Quiet;
+        var invariants = new TableInvariants(t.Board, t.Player);
+        if (Faults(invariants.PlaceFaults(inHand: quiet ? null : t.Player.SelectedCoin)) is { } places)
+        {
+            return ("checker places", places);
+        }
+
+        if (quiet && Faults([.. invariants.CountFaults(), .. invariants.LabelFaults(t.Menus)]) is { } counts)
+        {
+            return ("counts", counts);
+        }
+
+        if (quiet && !Motion.Moving && Faults([.. invariants.BoardRestFaults(), .. invariants.BarAndTrayRestFaults()]) is { } rest)
+        {
+            return ("checker at rest off its place", rest);
+        }
+
+        var underWay = t.TurnUnderWay;
+        TurnBegan = underWay && !turnUnderWay;
+        turnUnderWay = underWay;
+        if (TurnBegan && turns.Begin(t.Player.player_number, t.Player.Dice_number[0], t.Player.Dice_number[1]) is { } order)
+        {
+            return ("turn order", order);
+        }
+
+        return null;
+    }
+
+    private static string? Faults(List<string> faults) => faults.Count > 0 ? string.Join("; ", faults) : null;
+}
