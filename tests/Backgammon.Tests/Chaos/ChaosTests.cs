@@ -83,7 +83,9 @@ public class ChaosTests(ITestOutputHelper output)
         // Sessions that fail early play few games; the run ends all the same.
         for (var seed = 1; Math.Min(summary.Finished(ChaosMode.Robot), summary.Finished(ChaosMode.TwoPeople)) < target && seed <= 4 * target; seed++)
         {
-            var mode = summary.Finished(ChaosMode.Robot) <= summary.Finished(ChaosMode.TwoPeople) ? ChaosMode.Robot : ChaosMode.TwoPeople;
+            // The modes take turns by seed until one of them has its games.
+            var mode = summary.Finished(ChaosMode.Robot) >= target ? ChaosMode.TwoPeople
+                : summary.Finished(ChaosMode.TwoPeople) >= target || seed % 2 == 1 ? ChaosMode.Robot : ChaosMode.TwoPeople;
             var result = ChaosSession.Run(new ChaosSetup(mode, seed, Slow: seed % 5 == 0), SessionGames);
             summary.Add(result);
             output.WriteLine(result.ToString());
