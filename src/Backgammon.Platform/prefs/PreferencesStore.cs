@@ -5,7 +5,9 @@ namespace Backgammon.Platform;
 /// <summary>
 /// The persistent store of settings: string keys with 32-bit integer values (and a few strings), kept in a
 /// JSON file. Every change is written at once, through a temporary file and a rename, so a crash never
-/// leaves half a file. A damaged file is put aside as a backup and the game starts with an empty store.
+/// leaves half a file. A damaged file is put aside as a backup: the entries that can still be read are kept (and
+/// written back at once), the others are dropped and named in the log; a file that is not a JSON object at all
+/// leaves the store empty.
 /// </summary>
 public sealed class PreferencesStore
 {
@@ -87,28 +89,95 @@ public sealed class PreferencesStore
             return;
         }
 
+        // Each entry is taken on its own, so one bad value costs only itself and not its neighbours.
+        var dropped = new List<string>();
         try
         {
-            var data = JsonSerializer.Deserialize(File.ReadAllText(Path), PreferencesJsonContext.Default.PreferencesFile)
-                ?? throw new JsonException("the file holds no settings");
-            foreach (var (k, v) in data.Ints ?? [])
+            using var document = JsonDocument.Parse(File.ReadAllText(Path));
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
             {
-                ints[k] = v;
+                throw new JsonException("the file holds no settings");
             }
 
-            foreach (var (k, v) in data.Strings ?? [])
+            foreach (var entry in Entries(root, "ints", dropped))
             {
-                strings[k] = v;
+                if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var number))
+                {
+                    ints[entry.Name] = number;
+                }
+                else
+                {
+                    dropped.Add("ints." + entry.Name);
+                }
+            }
+
+            foreach (var entry in Entries(root, "strings", dropped))
+            {
+                if (AsString(entry.Value) is { } text)
+                {
+                    strings[entry.Name] = text;
+                }
+                else
+                {
+                    dropped.Add("strings." + entry.Name);
+                }
             }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException
+            or InvalidOperationException)
         {
+            // InvalidOperationException: a key holding half of a surrogate pair, which no string can take.
             ints.Clear();
             strings.Clear();
             var backup = SetAside(Path);
             log.Write(LogLevel.Error, backup == null
                 ? $"Settings file '{Path}' could not be read ({e.Message}); starting with default settings."
                 : $"Settings file '{Path}' could not be read ({e.Message}); it was kept as '{backup}' and default settings are used.");
+            return;
+        }
+
+        if (dropped.Count > 0)
+        {
+            var names = string.Join(", ", dropped.Select(name => string.Concat(name.Select(c => char.IsControl(c) ? '?' : c))));
+            var backup = SetAside(Path);
+            log.Write(LogLevel.Error, backup == null
+                ? $"Settings file '{Path}' had entries that could not be read, dropped: {names}; the other settings are used."
+                : $"Settings file '{Path}' had entries that could not be read, dropped: {names}; it was kept as '{backup}' and the other settings are used.");
+            if (backup != null)
+            {
+                Save();
+            }
+        }
+    }
+
+    /// <summary>The entries of the map <paramref name="name"/>; a member of another shape is noted in <paramref name="dropped"/>.</summary>
+    private static IEnumerable<JsonProperty> Entries(JsonElement root, string name, List<string> dropped)
+    {
+        if (!root.TryGetProperty(name, out var map) || map.ValueKind == JsonValueKind.Null)
+        {
+            return [];
+        }
+
+        if (map.ValueKind != JsonValueKind.Object)
+        {
+            dropped.Add(name + " (not a map)");
+            return [];
+        }
+
+        return map.EnumerateObject();
+    }
+
+    private static string? AsString(JsonElement value)
+    {
+        try
+        {
+            return value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        }
+        catch (InvalidOperationException)
+        {
+            // An escape that is half of a surrogate pair is not text.
+            return null;
         }
     }
 

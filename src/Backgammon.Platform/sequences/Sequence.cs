@@ -7,14 +7,18 @@ public sealed class Sequence
 {
     internal readonly Stack<IEnumerator> Steps = new();
 
-    internal Sequence(Component owner, IEnumerator routine)
+    internal Sequence(Component owner, IEnumerator routine, SequenceScope scope)
     {
         Owner = owner;
+        Scope = scope;
         Steps.Push(routine);
     }
 
     /// <summary>The component that started the sequence; the sequence ends with it.</summary>
     public Component Owner { get; }
+
+    /// <summary>The scope the sequence belongs to; the sequence ends with it too.</summary>
+    public SequenceScope Scope { get; }
 
     /// <summary>True until the sequence has run to its end or been stopped.</summary>
     public bool IsRunning { get; internal set; } = true;

@@ -6,7 +6,8 @@ namespace Backgammon.Platform;
 
 /// <summary>
 /// Runs the timed sequences and the delayed calls by name of one scene. The host resumes them once
-/// per frame, after the per-frame hooks; everything here ends with the scene.
+/// per frame, after the per-frame hooks; everything here ends with the scene. Each sequence and call
+/// belongs to a <see cref="SequenceScope"/> and ends with it as well.
 /// </summary>
 public sealed class SequenceRunner
 {
@@ -17,15 +18,32 @@ public sealed class SequenceRunner
     private readonly List<Sequence> running = new();
     private readonly List<DelayedCall> delayed = new();
 
-    internal SequenceRunner(IClock clock) => this.clock = clock;
+    /// <summary>The calls being made in this pass; a call may still cancel one that comes after it.</summary>
+    private readonly List<DelayedCall> dueNow = new();
+    private SequenceScope? executing;
+
+    internal SequenceRunner(IClock clock)
+    {
+        this.clock = clock;
+        DefaultScope = SceneScope;
+    }
+
+    /// <summary>The scope that lasts as long as the scene.</summary>
+    public SequenceScope SceneScope { get; } = new("scene");
+
+    /// <summary>The scope that sequences and calls join when they are started outside any sequence or call (per-frame hooks, presses, widgets).</summary>
+    public SequenceScope DefaultScope { get; set; }
+
+    /// <summary>The scope a sequence or call started now joins: that of the running sequence or call, else the default.</summary>
+    public SequenceScope CurrentScope => executing ?? DefaultScope;
 
     /// <summary>The number of sequences still running.</summary>
     public int RunningCount => running.Count;
 
     /// <summary>What is still running, for a message about a table that will not come to rest: the owner and step of each sequence, and each pending call.</summary>
     public IEnumerable<string> Describe() =>
-        running.Where(s => s.IsRunning).Select(s => $"{s.Owner.GetType().Name}: {string.Join(" > ", s.Steps.Reverse().Select(StepName))}")
-            .Concat(delayed.Select(d => $"{d.Owner.GetType().Name}.{d.Method.Name} (delayed)"));
+        running.Where(s => s.IsRunning).Select(s => $"{s.Owner.GetType().Name}: {string.Join(" > ", s.Steps.Reverse().Select(StepName))} [{s.Scope}]")
+            .Concat(delayed.Select(d => $"{d.Owner.GetType().Name}.{d.Method.Name} (delayed) [{d.Scope}]"));
 
     private static string StepName(IEnumerator step)
     {
@@ -34,14 +52,54 @@ public sealed class SequenceRunner
         return name.StartsWith('<') && name.IndexOf('>') > 1 ? name[1..name.IndexOf('>')] : name;
     }
 
-    /// <summary>Starts a sequence and runs its first step at once.</summary>
+    /// <summary>
+    /// Starts a sequence in the current scope and runs its first step at once. In a scope that has ended nothing
+    /// starts: the handle comes back already finished.
+    /// </summary>
     public Sequence Start(Component owner, IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        var sequence = new Sequence(owner, routine);
+        var sequence = new Sequence(owner, routine, CurrentScope);
+        if (sequence.Scope.IsEnded)
+        {
+            Stop(sequence);
+            return sequence;
+        }
+
         running.Add(sequence);
         Advance(sequence);
         return sequence;
+    }
+
+    /// <summary>A new scope, not yet current anywhere: make it the default or enter it.</summary>
+    public SequenceScope OpenScope(string name) => new(name);
+
+    /// <summary>Ends a scope: its sequences stop, its pending calls are dropped, and nothing started in it later runs.</summary>
+    public void EndScope(SequenceScope scope)
+    {
+        if (scope == SceneScope)
+        {
+            throw new InvalidOperationException("The scene's scope ends only with the scene.");
+        }
+
+        scope.IsEnded = true;
+        foreach (var s in running)
+        {
+            if (s.Scope == scope)
+            {
+                Stop(s);
+            }
+        }
+
+        CancelWhere(d => d.Scope == scope);
+    }
+
+    /// <summary>Makes <paramref name="scope"/> current until the returned value is disposed, for work done on its behalf from elsewhere.</summary>
+    public ScopeEntry Enter(SequenceScope scope)
+    {
+        var previous = executing;
+        executing = scope;
+        return new ScopeEntry(this, previous);
     }
 
     /// <summary>Stops a sequence; null or finished handles are ignored.</summary>
@@ -66,19 +124,35 @@ public sealed class SequenceRunner
         }
     }
 
-    /// <summary>Schedules a call of <paramref name="methodName"/> on <paramref name="owner"/> after game seconds.</summary>
+    internal void Leave(SequenceScope? previous) => executing = previous;
+
+    /// <summary>Schedules a call of <paramref name="methodName"/> on <paramref name="owner"/> after game seconds, in the current scope; in an ended scope nothing is scheduled.</summary>
     public void Invoke(Component owner, string methodName, float delaySeconds)
     {
         var method = Methods.GetOrAdd((owner.GetType(), methodName), static key =>
             key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
             ?? throw new MissingMethodException(key.Item1.Name, key.Item2));
-        delayed.Add(new DelayedCall(owner, method, clock.GameTime + Math.Max(0, delaySeconds), clock.FrameCount));
+        var scope = CurrentScope;
+        if (!scope.IsEnded)
+        {
+            delayed.Add(new DelayedCall(owner, method, clock.GameTime + Math.Max(0, delaySeconds), clock.FrameCount, scope));
+        }
     }
 
     /// <summary>Cancels pending delayed calls of <paramref name="owner"/>: all, or those of one method.</summary>
     public void CancelInvoke(Component owner, string? methodName)
     {
-        delayed.RemoveAll(d => d.Owner == owner && (methodName == null || d.Method.Name == methodName));
+        CancelWhere(d => d.Owner == owner && (methodName == null || d.Method.Name == methodName));
+    }
+
+    private void CancelWhere(Predicate<DelayedCall> match)
+    {
+        foreach (var d in dueNow)
+        {
+            d.Cancelled |= match(d);
+        }
+
+        delayed.RemoveAll(match);
     }
 
     /// <summary>Whether <paramref name="owner"/> has a pending delayed call (of one method, or any).</summary>
@@ -129,28 +203,33 @@ public sealed class SequenceRunner
         // Calls made by a due call are not run in the same pass: they wait for a later frame.
         var now = clock.GameTime;
         var frame = clock.FrameCount;
-        List<DelayedCall>? due = null;
         for (var i = 0; i < delayed.Count; i++)
         {
             var d = delayed[i];
             if (d.Frame < frame && d.Due <= now + TimeEpsilon)
             {
-                (due ??= new List<DelayedCall>()).Add(d);
+                dueNow.Add(d);
                 delayed.RemoveAt(i--);
             }
         }
 
-        if (due == null)
+        // A call made earlier in this pass may cancel a later one, or end its scope.
+        try
         {
-            return;
-        }
-
-        foreach (var d in due)
-        {
-            if (!d.Owner.IsDestroyed)
+            foreach (var d in dueNow)
             {
-                d.Method.Invoke(d.Owner, null);
+                if (!d.Owner.IsDestroyed && !d.Cancelled)
+                {
+                    using (Enter(d.Scope))
+                    {
+                        d.Method.Invoke(d.Owner, null);
+                    }
+                }
             }
+        }
+        finally
+        {
+            dueNow.Clear();
         }
     }
 
@@ -176,6 +255,14 @@ public sealed class SequenceRunner
 
     private void Advance(Sequence s)
     {
+        using (Enter(s.Scope))
+        {
+            AdvanceSteps(s);
+        }
+    }
+
+    private void AdvanceSteps(Sequence s)
+    {
         s.Until = null;
         s.AwaitedSequence = null;
         s.AwaitedOperation = null;
@@ -184,7 +271,15 @@ public sealed class SequenceRunner
         while (s.IsRunning && s.Steps.Count > 0)
         {
             var top = s.Steps.Peek();
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+
+            // The step may have stopped its own sequence (by ending its scope): nothing of it is left to run.
+            if (!s.IsRunning)
+            {
+                return;
+            }
+
+            if (!more)
             {
                 s.Steps.Pop();
                 continue;
@@ -224,5 +319,18 @@ public sealed class SequenceRunner
         s.IsRunning = false;
     }
 
-    private sealed record DelayedCall(Component Owner, MethodInfo Method, double Due, long Frame);
+    private sealed class DelayedCall(Component owner, MethodInfo method, double due, long frame, SequenceScope scope)
+    {
+        public Component Owner { get; } = owner;
+
+        public MethodInfo Method { get; } = method;
+
+        public double Due { get; } = due;
+
+        public long Frame { get; } = frame;
+
+        public SequenceScope Scope { get; } = scope;
+
+        public bool Cancelled { get; set; }
+    }
 }

@@ -65,7 +65,7 @@ public partial class Board
         }
 
         // Real time, so the pause lasts the same whatever speed the game clock runs at.
-        yield return Wait.RealSeconds(1f);
+        yield return Player.PlayerClass!.PauseUntilLanded(1f);
         DiceRoll.DiceRollClass?.ResetAllData();
     }
 

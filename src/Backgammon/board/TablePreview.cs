@@ -29,7 +29,11 @@ public static class TablePreview
         {
             // With dice the turn is prepared as after a throw, so the position can be played on from here.
             var (coin, tower, slot) = (player.SelectedCoin, player.SelectedTowerNumber, player.Coin_Index);
-            player.StartSequence(player.SwitchPlayer());
+            using (player.BeginTurn("the position's turn"))
+            {
+                player.StartSequence(player.SwitchPlayer());
+            }
+
             if (pickedUp)
             {
                 (player.SelectedCoin, player.SelectedTowerNumber, player.Coin_Index) = (coin, tower, slot);

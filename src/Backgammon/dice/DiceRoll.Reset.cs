@@ -15,6 +15,10 @@ public partial class DiceRoll
         var board = Board.BoardClass!;
         var robot = Robot.RobotClass;
 
+        // The turn just played ends here with everything it still had scheduled; what follows belongs to the next one.
+        var next = player.player_number == 1 ? "Black" : "White";
+        using var turn = player.BeginTurn($"{next}'s turn {(next == "White" ? player.White_Diceroll_Counter : player.Black_Diceroll_Counter) + 1}");
+
         Scene.Physics.Gravity = PhysicsWorld.DefaultGravity;
         SetDiceShown(false);
 
@@ -86,6 +90,7 @@ public partial class DiceRoll
         Array.Clear(board.evenDiceCoinIndex);
         board.Free_All_legal_Towers = false;
 
+        player.SettleFlights();
         player.xcoin_point = player.Trf_XForm;
         player.xcoin_burn = player.Trf_XForm_burn;
         player.xcoin_bear_out = player.Trf_XForm_BearOut;

@@ -173,7 +173,19 @@ public partial class DiceRoll : Component
             return;
         }
 
-        if (hit.Object.Tag == "Dice" && Player.PlayerClass is { removeDice: true })
+        if (hit.Object.Tag == "Dice")
+        {
+            TakeDiceAway();
+        }
+    }
+
+    /// <summary>
+    /// Takes the dice away and passes the turn, when the turn waits for that and no step of its last move is left:
+    /// the hand-over would drop it.
+    /// </summary>
+    public void TakeDiceAway()
+    {
+        if (Player.PlayerClass is { removeDice: true, MovesRunning: false })
         {
             ResetAllData();
         }

@@ -24,7 +24,10 @@ public partial class show_time_of_dice
         DataManager.DataManagerClass?.removeDiceSnd?.Play();
         if (Player.PlayerClass is { } player)
         {
-            player.StartSequence(player.SwitchPlayer());
+            using (player.BeginTurn("first turn"))
+            {
+                player.StartSequence(player.SwitchPlayer());
+            }
         }
     }
 

@@ -16,14 +16,14 @@ public partial class DataManager
     public void NewGame()
     {
         ResetStatistics();
-        StartSequence(LeaveTable(lvlname[1]));
+        StartLeavingTable(lvlname[1]);
         CUtils.ShowInterstitialAd();
     }
 
     /// <summary>Back to the main menu; the match goes on when the next game starts.</summary>
     public void MainMenu()
     {
-        StartSequence(LeaveTable(lvlname[0]));
+        StartLeavingTable(lvlname[0]);
         CUtils.ShowInterstitialAd();
     }
 
@@ -31,7 +31,7 @@ public partial class DataManager
     public void ScoreTable_MainMenu()
     {
         ResetStatistics();
-        StartSequence(LeaveTable(lvlname[0]));
+        StartLeavingTable(lvlname[0]);
     }
 
     private void ChooseMode(int mode)
@@ -44,7 +44,16 @@ public partial class DataManager
         btnSnd?.Play();
     }
 
-    /// <summary>The dice may have left the clock fast and gravity changed; the next scene starts from the normal ones.</summary>
+    /// <summary>
+    /// The table is left: nothing the turn still had scheduled may act while the next scene loads. The dice may have
+    /// left the clock fast and gravity changed; the next scene starts from the normal ones.
+    /// </summary>
+    private void StartLeavingTable(string sceneName)
+    {
+        Player.PlayerClass?.EndTurn();
+        StartSequence(LeaveTable(sceneName));
+    }
+
     private IEnumerator LeaveTable(string sceneName)
     {
         Clock.TimeScale = 1;

@@ -40,9 +40,9 @@ public sealed class KeyShortcuts : Component
         {
             roll.Click();
         }
-        else if (Player.PlayerClass is { removeDice: true })
+        else
         {
-            dice?.ResetAllData();
+            dice?.TakeDiceAway();
         }
     }
 

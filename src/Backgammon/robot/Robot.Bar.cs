@@ -31,11 +31,11 @@ public partial class Robot
             }
 
             Even_Burn_Activated = true;
-            StartSequence(player.BurnTheCoin(e, "White"));
-            yield return Wait.RealSeconds(player.pauseTime);
+            player.StartMove(player.BurnTheCoin(e, "White"));
+            yield return StepPause(player.pauseTime);
             EnterFromBar(e, Array.IndexOf(player.DiceCheck, false));
             DataManager.DataManagerClass?.coinImpactSnd?.Play();
-            yield return Wait.RealSeconds(0.65f);
+            yield return StepPause();
             CalculateCoinsPosition();
             yield break;
         }
@@ -60,7 +60,7 @@ public partial class Robot
 
         if (returnToHome)
         {
-            StartSequence(player.BurnTheCoin(alterTwr, "White"));
+            player.StartMove(player.BurnTheCoin(alterTwr, "White"));
             burn_regular = 1;
         }
         else
@@ -83,7 +83,7 @@ public partial class Robot
         }
 
         EnterFromBar(alterTwr, 24 - alterTwr == player.Dice_number[0] ? 0 : 1);
-        yield return Wait.RealSeconds(0.65f);
+        yield return StepPause();
         CalculateCoinsPosition();
     }
 

@@ -133,9 +133,9 @@ public partial class Robot
         var check = player.DiceCheck;
         if (player.even_dice)
         {
-            yield return Wait.RealSeconds(0.65f);
+            yield return StepPause();
             BearOff(D0_Coin_volunteer_BO!, sgl_d0_bo);
-            yield return Wait.RealSeconds(0.65f);
+            yield return StepPause();
             flag = 2;
             var use = Array.IndexOf(check, false);
             if (use >= 0)
@@ -157,13 +157,13 @@ public partial class Robot
 
         if (check[1])
         {
-            yield return Wait.RealSeconds(0.65f);
+            yield return StepPause();
         }
 
         if (active_D1_move && D0_Coin_volunteer_BO != null)
         {
             BearOff(D0_Coin_volunteer_BO, sgl_d0_bo);
-            yield return Wait.RealSeconds(0.65f);
+            yield return StepPause();
             flag = 2;
             check[0] = true;
         }
@@ -172,11 +172,11 @@ public partial class Robot
         {
             if (check[0])
             {
-                yield return Wait.RealSeconds(0.65f);
+                yield return StepPause();
             }
 
             BearOff(D1_Coin_volunteer_BO, sgl_d1_bo);
-            yield return Wait.RealSeconds(0.65f);
+            yield return StepPause();
             check[1] = true;
             flag = 2;
             active_D2_move = false;
@@ -203,7 +203,7 @@ public partial class Robot
         player.xcoin_bear_out = c;
         player.Black_Beardout_coins[player.B_win] = c;
         c.SetTouchable(false);
-        player.StartSequence(player.ToQueue());
+        player.StartMove(player.ToQueue());
         player.Update_board(true, c);
         DataManager.DataManagerClass?.coinImpactSnd?.Play();
         player.black_coin_move_counter -= t + 1;

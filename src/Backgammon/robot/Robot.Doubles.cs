@@ -27,8 +27,8 @@ public partial class Robot
         Double_Dp[0] = EvenDiceLegalTowers[chosen];
         D0_OppositeDeliverTower[0] = EvenDeliverTowers[chosen];
         D1_RemovableCoins[0] = D0_RemovableCoins[chosen];
-        StartSequence(player.BurnTheCoin(D0_OppositeDeliverTower[0], "White"));
-        yield return Wait.RealSeconds(player.pauseTime > 0 ? player.pauseTime : 0.65f);
+        player.StartMove(player.BurnTheCoin(D0_OppositeDeliverTower[0], "White"));
+        yield return StepPause(player.pauseTime > 0 ? player.pauseTime : StepSeconds);
 
         PlaceCoin(Double_Dp[0], D0_OppositeDeliverTower[0]);
         var unused = Array.IndexOf(player.DiceCheck, false, 0, 4);
@@ -37,7 +37,7 @@ public partial class Robot
             player.DiceCheck[unused] = true;
         }
 
-        yield return Wait.RealSeconds(0.65f);
+        yield return StepPause();
         if (player.DiceCheck[3])
         {
             StartSequence(RollDice());

@@ -103,7 +103,7 @@ public partial class Robot
     private bool HitChosen()
     {
         var player = Player.PlayerClass!;
-        StartSequence(player.BurnTheCoin(ChosenDestination, "White"));
+        player.StartMove(player.BurnTheCoin(ChosenDestination, "White"));
         return true;
     }
 

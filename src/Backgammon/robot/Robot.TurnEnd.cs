@@ -14,7 +14,7 @@ public partial class Robot
     {
         var player = Player.PlayerClass!;
         rbt_passed_dble_req = false;
-        yield return Wait.RealSeconds(0.5f);
+        yield return player.PauseUntilLanded(0.5f);
         player.removeDice = true;
         if (Prefs.GetInt("mode") == 1 && player.player_number == 2 && player.Black_Bot && player.White_dbl_chk == 0
             && Prefs.GetInt("dblcube") == 1 && player.num_double != 64)

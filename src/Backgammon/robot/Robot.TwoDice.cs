@@ -99,14 +99,14 @@ public partial class Robot
         active_D1_move = true;
         if (LoneWhite(to))
         {
-            StartSequence(player.BurnTheCoin(to, "White"));
-            yield return Wait.RealSeconds(player.pauseTime != 0 ? player.pauseTime : 0.65f);
+            player.StartMove(player.BurnTheCoin(to, "White"));
+            yield return StepPause(player.pauseTime != 0 ? player.pauseTime : StepSeconds);
         }
 
         PlaceCoin(D0_OppositeLegalTower[D0_SameTwr], to);
         player.DiceCheck[0] = true;
         active_D1_move = false;
-        yield return Wait.RealSeconds(0.65f);
+        yield return StepPause();
 
         active_D2_move = true;
         PlaceCoin(D1_OppositeLegalTower[D1_SameTwr], to);
@@ -121,7 +121,7 @@ public partial class Robot
     private IEnumerator SingleMove(Player player)
     {
         ChooseSingleMove();
-        yield return Wait.RealSeconds(0.65f);
+        yield return StepPause();
         var check = player.DiceCheck;
         if (flag != 0 || player.B_win > 14)
         {
@@ -148,13 +148,13 @@ public partial class Robot
 
         if (A_to_B_sng_dx == 1)
         {
-            StartSequence(player.BurnTheCoin(fromAToB, "White"));
-            yield return Wait.RealSeconds(player.pauseTime != 0 ? player.pauseTime : 0.65f);
+            player.StartMove(player.BurnTheCoin(fromAToB, "White"));
+            yield return StepPause(player.pauseTime != 0 ? player.pauseTime : StepSeconds);
             PlaceCoin(first, fromAToB);
             check[D0_Switch_flag == 0 ? 0 : 1] = true;
         }
 
-        yield return Wait.RealSeconds(0.65f);
+        yield return StepPause();
         if (A_to_B_sng_dx == 1 || (check[0] && check[1]))
         {
             StartSequence(RollDice());

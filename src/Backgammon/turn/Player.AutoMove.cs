@@ -69,7 +69,7 @@ public partial class Player
         }
 
         Coin_index_label.Text = "";
-        StartSequence(Transfer_Coin_To_DeliveryTower());
+        StartMove(Transfer_Coin_To_DeliveryTower());
         Calculate_Dice_check();
         MoveCounter_167();
         board.CoinDefaultColor = true;

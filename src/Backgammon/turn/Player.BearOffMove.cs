@@ -64,8 +64,12 @@ public partial class Player
             DirectBearOffCubeRule(blackMoves);
             if (Black_Bot)
             {
-                yield return Wait.RealSeconds(RobotAnswerDelay);
-                DiceRoll.DiceRollClass?.ResetAllData();
+                StartSequence(AfterTheLastMove(() =>
+                {
+                    DiceRoll.DiceRollClass?.ResetAllData();
+                    PlayImpact();
+                }));
+                yield break;
             }
         }
         else if (even_dice && DiceCheck[3])
@@ -188,10 +192,9 @@ public partial class Player
             ReleaseFlights(moving: true);
             SetCubeTouchable(Black_dbl_chk == 0 && num_double < 64, Prefs.GetInt("dblcube") == 1);
             RaiseDirectBearOffTurnOver(blackMoves: false);
-            yield return Wait.RealSeconds(RobotAnswerDelay);
             if (Black_Bot)
             {
-                DiceRoll.DiceRollClass?.ResetAllData();
+                StartSequence(AfterTheLastMove(() => DiceRoll.DiceRollClass?.ResetAllData()));
             }
         }
         else
@@ -204,9 +207,11 @@ public partial class Player
             ReleaseFlights(moving: true);
             removeDice = true;
             Board.ShowRemoveDiceAlarms();
-            yield return Wait.RealSeconds(RobotAnswerDelay);
-            var mayOffer = (!even_dice || !Black_Bot) && White_dbl_chk == 0 && num_double < 64;
-            SetCubeTouchable(mayOffer, Prefs.GetInt("dblcube") == 1);
+            StartSequence(AfterTheLastMove(() =>
+            {
+                var mayOffer = (!even_dice || !Black_Bot) && White_dbl_chk == 0 && num_double < 64;
+                SetCubeTouchable(mayOffer, Prefs.GetInt("dblcube") == 1);
+            }));
         }
     }
 
@@ -233,7 +238,7 @@ public partial class Player
     /// <summary>A walking coin passes <paramref name="tower"/>: a lone opposing coin there is hit, then the coin flies to just above that tower's top coin.</summary>
     private IEnumerator WalkOver(int tower)
     {
-        StartSequence(BurnTheCoin(tower, Who));
+        StartMove(BurnTheCoin(tower, Who));
         yield return Wait.RealSeconds(pauseTime);
         Pass(tower);
     }
@@ -245,7 +250,7 @@ public partial class Player
         var entry = player_number == 1 ? W_win : B_win;
         tray[entry] = coin;
         coin.SetTouchable(false);
-        StartSequence(ToQueue());
+        StartMove(ToQueue());
     }
 
     /// <summary>The movers let go of their coins.</summary>

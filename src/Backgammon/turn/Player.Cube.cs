@@ -64,9 +64,9 @@ public partial class Player
         offerPending = true;
 
         // The offer ends the turn: the survey and the undo button due a moment after its last move would otherwise
-        // ask again for the dice to be taken away, and offer the undo, while the offer waits or after a pass.
-        CancelInvoke(nameof(invoke_FindLegalTowers));
-        CancelInvoke(nameof(Show_undo_btn));
+        // ask again for the dice to be taken away, and offer the undo, while the offer waits or after a pass. The
+        // answer, the robot's included, belongs to the offer.
+        using var offer = BeginTurn("offer");
         removeDice = false;
         var dice = DiceRoll.DiceRollClass;
         dice?.particleRemoveDice1Alarm?.Stop();
@@ -166,6 +166,7 @@ public partial class Player
         removeDice = false;
 
         // The game is over: no coin may be picked up, and the undo button due a moment after the last move stays hidden.
+        EndTurn();
         UnTouchable_The_Coins();
         makebuttons_Deactivate = true;
         if (Prefs.GetInt("undobtn") == 1)

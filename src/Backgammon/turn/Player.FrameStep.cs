@@ -7,7 +7,7 @@ public partial class Player
     protected override void Update()
     {
         ObjectDetector();
-        if ((Tower_obj != null && Tower_obj.Tag == "Tower") || xcoin_point != Trf_XForm || Black_Bot)
+        if (PointMoverRuns)
         {
             if (Prefs.GetInt("MoveMode") != 0)
             {
@@ -19,13 +19,12 @@ public partial class Player
             }
         }
 
-        if (burn_event || Undo_BurntCoin || Regular_Undo_BurntCoin)
+        if (BurnMoverRuns)
         {
             lerp_XCoins_burn(Who);
         }
 
-        var bearOffTouched = Tower_obj != null && Tower_obj.Tag is "W_win_tower" or "B_win_tower";
-        if ((Undo_Bearout || bearOffTouched || Black_Bot) && xcoin_bear_out != Trf_XForm_BearOut)
+        if (BearOutMoverRuns)
         {
             lerp_XCoins_bearout(Who);
         }
@@ -43,6 +42,16 @@ public partial class Player
             DiceRoll.DiceRollClass?.dice2RemoveDiceAlarm?.SetActive(false);
         }
     }
+
+    /// <summary>The moving coin's flight is driven this frame.</summary>
+    private bool PointMoverRuns => (Tower_obj != null && Tower_obj.Tag == "Tower") || xcoin_point != Trf_XForm || Black_Bot;
+
+    /// <summary>A coin flies to or from the bar this frame.</summary>
+    private bool BurnMoverRuns => burn_event || Undo_BurntCoin || Regular_Undo_BurntCoin;
+
+    /// <summary>A coin flies to or from the tray this frame.</summary>
+    private bool BearOutMoverRuns =>
+        (Undo_Bearout || (Tower_obj != null && Tower_obj.Tag is "W_win_tower" or "B_win_tower") || Black_Bot) && xcoin_bear_out != Trf_XForm_BearOut;
 
     /// <summary>The coins that can move pulse while a person is to move, until a touch or the end of the game stops it.</summary>
     private void FlashMovableCoins()

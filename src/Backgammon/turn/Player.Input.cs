@@ -17,10 +17,10 @@ public partial class Player
     internal static readonly int BoardTouchLayers =
         LayerMask.TouchRays & ~LayerMask.Of(TableGeometry.DiceLayer) & ~LayerMask.Of(TableGeometry.DieFaceLayer);
 
-    /// <summary>Handles the touch of this frame, if there is one and the menus are closed.</summary>
+    /// <summary>Handles the touch of this frame, if there is one, the menus are closed and no move is under way.</summary>
     public void ObjectDetector()
     {
-        if (!Input.PrimaryPressed || DataManager.DataManagerClass is not { menuIsClose: true })
+        if (!Input.PrimaryPressed || DataManager.DataManagerClass is not { menuIsClose: true } || MovesRunning)
         {
             return;
         }
@@ -30,16 +30,20 @@ public partial class Player
             return;
         }
 
-        Selected_obj = hit.Object;
-        UndoAction = false;
-        var tag = Selected_obj.Tag;
-        if (tag is "White_coin" or "Black_coin")
+        // A coin or a marker waits until the last checker has landed: picking up lets go of the flying one. A borne-off
+        // coin in the tray is out of the game.
+        var tag = hit.Object.Tag;
+        if (tag is "White_coin" or "Black_coin" && !FlightUnderWay && InPlay(hit.Object))
         {
+            Selected_obj = hit.Object;
+            UndoAction = false;
             PickUpCoin(Selected_obj);
         }
 
-        if (tag is "Tower" or "W_win_tower" or "B_win_tower")
+        if (tag is "Tower" or "W_win_tower" or "B_win_tower" && !FlightUnderWay)
         {
+            Selected_obj = hit.Object;
+            UndoAction = false;
             ChooseDestination(Selected_obj);
         }
 
@@ -47,6 +51,21 @@ public partial class Player
         {
             OfferDouble_btn();
         }
+    }
+
+    /// <summary>Whether the coin stands on the board or on the bar, where a touch may pick it up.</summary>
+    private bool InPlay(SceneObject coin)
+    {
+        var board = Board.BoardClass!;
+        foreach (var cell in board.boardArray)
+        {
+            if (cell == coin)
+            {
+                return true;
+            }
+        }
+
+        return Array.IndexOf(Container_Of_WC_burnt, coin) >= 0 || Array.IndexOf(Container_Of_BC_burnt, coin) >= 0;
     }
 
     /// <summary>A coin of the side to move was touched: select its tower's top coin and show where it can go.</summary>
@@ -77,7 +96,7 @@ public partial class Player
         board.ShowLegalTowers();
         if (Prefs.GetInt("automove") == 1 && !DisconnectAutoMove)
         {
-            StartSequence(AutoMoveCoins());
+            StartMove(AutoMoveCoins());
         }
 
         xcoin_point = Trf_XForm;
@@ -109,11 +128,11 @@ public partial class Player
         MoveCounter_167();
         if (marker.Tag is "W_win_tower" or "B_win_tower")
         {
-            StartSequence(Transfer_BearOutCoin());
+            StartMove(Transfer_BearOutCoin());
         }
         else if (marker.Tag == "Tower")
         {
-            StartSequence(Transfer_Coin_To_DeliveryTower());
+            StartMove(Transfer_Coin_To_DeliveryTower());
         }
 
         Invoke(nameof(invoke_FindLegalTowers), even_dice ? 2f : 1f);
@@ -195,18 +214,21 @@ public partial class Player
         board.FindLegalTowers();
     }
 
-    /// <summary>One second after a move, the side to move may touch its coins again (Black only when a person plays it).</summary>
+    /// <summary>
+    /// One second after a move, the side to move may touch its coins again (Black only when a person plays it); its
+    /// borne-off coins stay out of reach.
+    /// </summary>
     public IEnumerator Touchable_The_Coins()
     {
         yield return Wait.RealSeconds(1f);
         var board = Board.BoardClass!;
         for (var k = 0; k < 15; k++)
         {
-            if (player_number == 1)
+            if (player_number == 1 && Array.IndexOf(White_beardout_Coin, board.WhiteCoinsContainer[k]) < 0)
             {
                 board.WhiteCoinsContainer[k].SetTouchable(true);
             }
-            else if (player_number == 2 && !Black_Bot)
+            else if (player_number == 2 && !Black_Bot && Array.IndexOf(Black_Beardout_coins, board.BlackCoinsContainer[k]) < 0)
             {
                 board.BlackCoinsContainer[k].SetTouchable(true);
             }

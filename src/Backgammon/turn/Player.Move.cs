@@ -51,7 +51,7 @@ public partial class Player
             yield return MoveLegs(white: false);
         }
 
-        yield return EndOfMoveCheck();
+        EndOfMoveCheck();
     }
 
     /// <summary>
@@ -87,7 +87,7 @@ public partial class Player
                     yield return Wait.RealSeconds(pauseTime);
                 }
 
-                StartSequence(BurnTheCoin(c[0], Who));
+                StartMove(BurnTheCoin(c[0], Who));
                 Pass(c[0]);
                 if (d == c[1] || d == c[2] || d == c[3])
                 {
@@ -106,7 +106,7 @@ public partial class Player
                 if (hitFirst || HoldsLoneCoin(c[1], !white))
                 {
                     passed = hitFirst ? c[0] : c[1];
-                    StartSequence(BurnTheCoin(passed, Who));
+                    StartMove(BurnTheCoin(passed, Who));
                 }
 
                 Pass(passed);
@@ -147,7 +147,7 @@ public partial class Player
                 else if (even_dice)
                 {
                     yield return Wait.RealSeconds(pauseTime);
-                    StartSequence(BurnTheCoin(c[1], Who));
+                    StartMove(BurnTheCoin(c[1], Who));
                     Pass(c[1]);
                     if (d == c[2] || d == c[3])
                     {
@@ -174,7 +174,7 @@ public partial class Player
                 if (d == c[2])
                 {
                     yield return Wait.RealSeconds(pauseTime);
-                    StartSequence(BurnTheCoin(c[2], Who));
+                    StartMove(BurnTheCoin(c[2], Who));
                     Land(d);
                     StartSequence(Touchable_The_Coins());
                     Invoke(nameof(Show_undo_btn), 1f);
@@ -195,7 +195,7 @@ public partial class Player
                 else if (d == c[3])
                 {
                     yield return Wait.RealSeconds(pauseTime);
-                    StartSequence(BurnTheCoin(c[2], Who));
+                    StartMove(BurnTheCoin(c[2], Who));
                     Pass(c[2]);
                     PlayImpact();
                     TransferCheckMade[3] = true;
@@ -215,7 +215,7 @@ public partial class Player
             if (even_dice && board.Is_The_Delivery_Tower_Free(c[3]))
             {
                 yield return Wait.RealSeconds(pauseTime);
-                StartSequence(BurnTheCoin(c[3], Who));
+                StartMove(BurnTheCoin(c[3], Who));
                 Land(d);
                 PlayImpact();
                 Journal(c[3], "regular");
@@ -232,13 +232,13 @@ public partial class Player
     {
         if (white)
         {
-            StartSequence(BurnTheCoin(tower, Who));
+            StartMove(BurnTheCoin(tower, Who));
             yield return Wait.RealSeconds(pauseTime);
         }
         else
         {
             yield return Wait.RealSeconds(pauseTime);
-            StartSequence(BurnTheCoin(tower, Who));
+            StartMove(BurnTheCoin(tower, Who));
         }
 
         Land(tower);

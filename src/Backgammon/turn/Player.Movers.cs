@@ -19,6 +19,7 @@ public partial class Player
 
         var t = Math.Clamp(MoveRate() * Clock.DeltaTime, 0f, 1f);
         xcoin_point.Position += (target.Position - xcoin_point.Position) * t;
+        SetDownOnArrival(xcoin_point, target);
     }
 
     /// <summary>
@@ -75,6 +76,7 @@ public partial class Player
 
         var t = Math.Clamp((DataManager.DataManagerClass?.AlternativeOfTime_burn ?? 10f) * Clock.DeltaTime, 0f, 1f);
         xcoin_burn.Position += (endPos_burn.Position - xcoin_burn.Position) * t;
+        SetDownOnArrival(xcoin_burn, endPos_burn);
     }
 
     /// <summary>Flies the coin of <see cref="xcoin_bear_out"/> to its side's next tray place, or back to its tower in an undo.</summary>
@@ -82,9 +84,7 @@ public partial class Player
     {
         xcoin_point = Trf_XForm;
         startPos = xcoin_bear_out;
-        var target = Undo_Bearout
-            ? SlotAnchor(Final_Position_OF_Coin)
-            : who == "White" ? Place(White_Bearout_points, W_win) : Place(Black_Bearout_points, B_win);
+        var target = BearOutTarget(who);
         if (target == null)
         {
             return;
@@ -96,6 +96,7 @@ public partial class Player
 
         // The coin turns on edge as it goes into the tray, and lies flat again on its way back.
         xcoin_bear_out.Rotation = Quaternion.Slerp(xcoin_bear_out.Rotation, target.Rotation, t);
+        SetDownOnArrival(xcoin_bear_out, target, turn: true);
     }
 
     /// <summary>The moving coin's two ends: where it is, and the anchor it flies to (kept while the anchor number is out of range).</summary>

@@ -13,7 +13,7 @@ public partial class Player
     /// After a move on the board: when the dice are spent the turn is over, the dice ask to be taken away (or the robot
     /// acts a moment later) and the cube may be offered by the side that plays next.
     /// </summary>
-    private IEnumerator EndOfMoveCheck()
+    private void EndOfMoveCheck()
     {
         var undoButton = Prefs.GetInt("undobtn") == 1;
         if (player_number == 1)
@@ -27,8 +27,7 @@ public partial class Player
                     OfferCubeToBlack();
                     if (Black_Bot)
                     {
-                        yield return Wait.RealSeconds(RobotAnswerDelay);
-                        HandTurnToRobot();
+                        StartSequence(AfterTheLastMove(HandTurnToRobot));
                     }
                 }
 
@@ -43,8 +42,7 @@ public partial class Player
                 OfferCubeToBlack();
                 if (Black_Bot)
                 {
-                    yield return Wait.RealSeconds(RobotAnswerDelay);
-                    HandTurnToRobot();
+                    StartSequence(AfterTheLastMove(HandTurnToRobot));
                 }
 
                 Invoke(nameof(Show_undo_btn), 1f);
@@ -60,6 +58,16 @@ public partial class Player
                 SetUndoButtonShown(false);
             }
         }
+    }
+
+    /// <summary>
+    /// A moment after the last move of a turn, once its checkers are down, the turn goes on with <paramref name="next"/>.
+    /// The move itself is over by then: this waits apart from it, so nothing waits on the move for that moment.
+    /// </summary>
+    private IEnumerator AfterTheLastMove(Action next)
+    {
+        yield return PauseUntilLanded(RobotAnswerDelay);
+        next();
     }
 
     /// <summary>The dice are spent: the flashing stops and the alarm asks for the dice to be taken away.</summary>
@@ -118,6 +126,7 @@ public partial class Player
         }
 
         Black_Bot = false;
+        EndTurn();
         UnTouchable_The_Coins();
         makebuttons_Deactivate = true;
         doubleCube.SetActive(false);

@@ -6,9 +6,14 @@ namespace Backgammon;
 /// <summary>Taking back the legs of the current turn one at a time, from the undo journal.</summary>
 public partial class Player
 {
-    /// <summary>The undo button: plays the last leg of the journal backwards.</summary>
+    /// <summary>The undo button: plays the last leg of the journal backwards, once the move before it has come to rest.</summary>
     public void Undo()
     {
+        if (MoveUnderWay)
+        {
+            return;
+        }
+
         var board = Board.BoardClass!;
         var dice = DiceRoll.DiceRollClass;
         xcoin_point = Trf_XForm;
@@ -36,10 +41,10 @@ public partial class Player
                     UndoRegularLeg(board);
                     break;
                 case "burn":
-                    StartSequence(UndoBurn());
+                    StartMove(UndoBurn());
                     break;
                 case "bearout":
-                    StartSequence(UndoBearOut());
+                    StartMove(UndoBearOut());
                     break;
             }
 
@@ -83,7 +88,7 @@ public partial class Player
         Final_Position_OF_Coin = Coin_Index + Tower_Number * 15;
         xcoin_point = SelectedCoin ?? Trf_XForm;
         Calculate_Dice_check();
-        StartSequence(Transfer_Coin_To_DeliveryTower());
+        StartMove(Transfer_Coin_To_DeliveryTower());
         MoveCounter_167();
 
         if (RListBurnTower.Count > 0 && RListBeardOutTower.Count > 0)
@@ -94,7 +99,7 @@ public partial class Player
 
         if (!DontRunRegualrBurn && HitCoinReturns())
         {
-            StartSequence(Regular_UndoBurn());
+            StartMove(Regular_UndoBurn());
         }
 
         RListSelectedTower.RemoveAt(RListSelectedTower.Count - 1);
@@ -176,7 +181,7 @@ public partial class Player
         xcoin_burn = Trf_XForm_burn;
         if (HitCoinReturns())
         {
-            StartSequence(Regular_UndoBurn());
+            StartMove(Regular_UndoBurn());
         }
 
         RListDeliverTower.RemoveAt(RListDeliverTower.Count - 1);

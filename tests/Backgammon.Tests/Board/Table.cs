@@ -71,7 +71,7 @@ internal sealed class Table
     public static Table OpenTurn(string position, string settings = "", int seed = 1)
     {
         var table = Open(position, "Amateur=1 mode=2 " + settings, seed);
-        table.Player.StartSequence(table.Player.SwitchPlayer());
+        table.BeginTurn();
         table.Host.RunFrames(1);
         return table;
     }
@@ -114,8 +114,17 @@ internal sealed class Table
         Player.Dice_number[1] = die2;
         Player.even_dice = die1 == die2;
         Player.opposite_dice = die1 != die2;
-        Player.StartSequence(Player.SwitchPlayer());
+        BeginTurn();
         Host.RunFrames(1);
+    }
+
+    /// <summary>A new turn, with timers of its own, is prepared as the reading of the dice prepares it.</summary>
+    private void BeginTurn()
+    {
+        using (Player.BeginTurn("a test's turn"))
+        {
+            Player.StartSequence(Player.SwitchPlayer());
+        }
     }
 
     /// <summary>

@@ -63,8 +63,10 @@ public class UndoTests
     {
         var t = Table.OpenTurn("W0x2 B5 B12x5 5-2 white", settings);
         var p = t.Player;
+        // The movers still hold coins that have come to rest: a press while one is in the air waits for it to land.
         var coin = t.Board.boardArray[0, 1];
         p.xcoin_point = coin;
+        p.Final_Position_OF_Coin = 1;
         p.xcoin_burn = t.Board.boardArray[5, 0];
         p.xcoin_bear_out = t.Board.boardArray[12, 0];
         p.pauseTime = 0.5f;

@@ -27,13 +27,26 @@ public class PreferencesStoreTests
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(path)!, "*.tmp"));
     }
 
+    // The running match totals (w_/b_overall_score, crawford_played) beside one bad entry, which the log names as
+    // "dropped". A null "dropped" means the file cannot be read as a whole (not JSON, not an object, a key that is no
+    // text) and nothing of it is kept.
     [Theory]
-    [InlineData("{ not json")]
-    [InlineData("")]
-    [InlineData("[1, 2, 3]")]
-    [InlineData("{\"ints\": {\"sound\": \"loud\"}}")]
-    [InlineData("null")]
-    public void A_damaged_file_is_kept_aside_reported_once_and_the_store_starts_empty(string content)
+    [InlineData("""{"ints": {"w_overall_score": 4, "playto": "eleven", "b_overall_score": 6, "crawford_played": 1}, "strings": {"note": "x"}}""", "ints.playto", true, true)]
+    [InlineData("""{"ints": {"w_overall_score": 4, "playto": 11.5, "b_overall_score": 6, "crawford_played": 1}, "strings": {"note": "x"}}""", "ints.playto", true, true)]
+    [InlineData("""{"ints": {"w_overall_score": 4, "playto": 2147483648, "b_overall_score": 6, "crawford_played": 1}, "strings": {"note": "x"}}""", "ints.playto", true, true)]
+    [InlineData("""{"ints": {"w_overall_score": 4, "playto": null, "b_overall_score": 6, "crawford_played": 1}, "strings": {"note": "x"}}""", "ints.playto", true, true)]
+    [InlineData("""{"ints": {"w_overall_score": 4, "play\nto": "eleven", "b_overall_score": 6, "crawford_played": 1}, "strings": {"note": "x"}}""", "ints.play?to", true, true)]
+    [InlineData("""{"ints": {"w_overall_score": 4, "b_overall_score": 6, "crawford_played": 1}, "strings": {"note": "x", "playto": 11}}""", "strings.playto", true, true)]
+    [InlineData("""{"ints": {"w_overall_score": 4, "b_overall_score": 6, "crawford_played": 1}, "strings": {"note": "x", "playto": "\uD800"}}""", "strings.playto", true, true)]
+    [InlineData("""{"ints": [1, 2], "strings": {"note": "x"}}""", "ints (not a map)", false, true)]
+    [InlineData("""{"ints": {"w_overall_score": 4, "b_overall_score": 6, "crawford_played": 1}, "strings": "x"}""", "strings (not a map)", true, false)]
+    [InlineData("{ not json", null, false, false)]
+    [InlineData("""{"ints": {"w_overall_score": 4, "\uD800": 1}}""", null, false, false)]
+    [InlineData("", null, false, false)]
+    [InlineData("[1, 2, 3]", null, false, false)]
+    [InlineData("null", null, false, false)]
+    public void A_damaged_file_is_kept_aside_and_reported_once_and_only_its_bad_entries_are_lost(
+        string content, string? dropped, bool intsKept, bool stringsKept)
     {
         using var dir = new TempFolder();
         var path = dir.File("preferences.json");
@@ -42,14 +55,52 @@ public class PreferencesStoreTests
 
         var store = new PreferencesStore(path, log);
 
-        Assert.Equal(0, store.GetInt("sound"));
+        Assert.False(store.HasKey("playto"));
+        Assert.Equal(intsKept ? 4 : 0, store.GetInt("w_overall_score"));
+        Assert.Equal(intsKept ? 6 : 0, store.GetInt("b_overall_score"));
+        Assert.Equal(intsKept ? 1 : 0, store.GetInt("crawford_played"));
+        Assert.Equal(stringsKept ? "x" : "", store.GetString("note"));
         var line = Assert.Single(log.Lines);
         Assert.Equal(LogLevel.Error, line.Level);
-        Assert.Contains(path, line.Line);
+        Assert.Contains($"kept as '{path}.corrupt'", line.Line);
+        Assert.DoesNotContain("\n", line.Line);
+        if (dropped != null)
+        {
+            Assert.Contains($"dropped: {dropped};", line.Line);
+        }
+        else
+        {
+            Assert.Contains("default settings are used", line.Line);
+        }
+
         Assert.Equal(content, File.ReadAllText(path + ".corrupt"));
+
+        // What was kept is already in a clean file, before the game writes anything.
+        var reopenedLog = new CapturingLog();
+        var reopened = new PreferencesStore(path, reopenedLog);
+        Assert.Empty(reopenedLog.Lines);
+        Assert.Equal(intsKept ? 6 : 0, reopened.GetInt("b_overall_score"));
+        Assert.Equal(stringsKept ? "x" : "", reopened.GetString("note"));
+        Assert.False(File.Exists(path + ".corrupt.1"));
 
         store.SetInt("sound", 1);
         Assert.Equal(1, new PreferencesStore(path, new CapturingLog()).GetInt("sound"));
+    }
+
+    [Fact]
+    public void Members_other_than_the_two_maps_are_ignored()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("preferences.json");
+        File.WriteAllText(path, """{"version": 3, "ints": {"playto": 11}, "extra": [1, {"a": null}], "strings": {"note": "x"}}""");
+        var log = new CapturingLog();
+
+        var store = new PreferencesStore(path, log);
+
+        Assert.Equal(11, store.GetInt("playto"));
+        Assert.Equal("x", store.GetString("note"));
+        Assert.Empty(log.Lines);
+        Assert.False(File.Exists(path + ".corrupt"));
     }
 
     [Fact]
