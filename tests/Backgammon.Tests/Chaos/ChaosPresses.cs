@@ -26,7 +26,7 @@ internal sealed class ChaosPresses(Random random)
     private static readonly string[] Leaving = ["MenuNewGame", "MenuMainMenu", "ScoreNewGame", "ScoreMainMenu"];
 
     /// <summary>How often a random click may be one that leaves the game: seldom, or hardly a game would get to its end.</summary>
-    private const double LeaveChance = 0.05;
+    private const double LeaveChance = 0.01;
 
     /// <summary>A random input; none in a frame in which the press would leave the game, unless that seldom chance comes up.</summary>
     public FrameInput Next(HeadlessHost host, ChaosTable? table)
@@ -103,8 +103,10 @@ internal sealed class ChaosPresses(Random random)
 
     private FrameInput? Widget(HeadlessHost host)
     {
+        // Any widget shown, even one under another: the press then goes to what lies in front, as it would.
         var shown = ScreenAim.ShownWidgets(host);
-        return shown.Count == 0 ? null : ScreenAim.Click(host, "widget", shown[random.Next(shown.Count)]);
+        var widget = shown.Count == 0 ? null : shown[random.Next(shown.Count)];
+        return widget != null && UiSystem.ScreenCenter(widget, host.Services.Screen) is { } point ? FrameInput.Press("widget", widget.Name, point) : null;
     }
 
     private static FrameInput? At(HeadlessHost host, string kind, SceneObject? target) =>

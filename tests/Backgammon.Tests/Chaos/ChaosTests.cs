@@ -22,6 +22,9 @@ public class ChaosTests(ITestOutputHelper output)
     /// <summary>A file to which the long test writes a line per session while it runs, to watch it.</summary>
     public const string LogVariable = "BACKGAMMON_CHAOS_LOG";
 
+    /// <summary>Frames of a session in the fast suite: the opening and the first turns, past the first hit and undo.</summary>
+    private const long ShortFrames = 5000;
+
     /// <summary>Games per session in the long test and in a replay, so that a replay meets every fault a long run met.</summary>
     private const int SessionGames = 10;
 
@@ -33,9 +36,9 @@ public class ChaosTests(ITestOutputHelper output)
     [InlineData("two:2")]
     [InlineData("two:3")]
     [InlineData("robot:4:slow")]
-    public void A_game_played_with_impatient_presses_keeps_the_table_sound(string session)
+    public void Impatient_presses_at_every_moment_leave_the_table_sound(string session)
     {
-        var result = ChaosSession.Run(ChaosSetup.Parse(session), games: 1);
+        var result = ChaosSession.Run(ChaosSetup.Parse(session), games: 1, frames: ShortFrames);
 
         output.WriteLine(result.ToString());
         Assert.True(result.Failure == null, result.Failure?.Report);

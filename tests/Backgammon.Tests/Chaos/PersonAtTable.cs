@@ -31,13 +31,14 @@ internal sealed class PersonAtTable(Random random, ChaosMode firstMode)
         pressedMarker = false;
     }
 
-    /// <summary>The press that closes whatever has come up over the scene, which a person does at once; null when nothing has.</summary>
+    /// <summary>
+    /// The press that closes whatever has come up over the scene (the topmost of them: what lies under another cannot
+    /// be pressed), which a person does at once; null when nothing has.
+    /// </summary>
     public FrameInput? Close(HeadlessHost host)
     {
         var shown = ScreenAim.ShownWidgets(host);
-        return Closers.Select(name => ScreenAim.Shown(shown, name)).FirstOrDefault(w => w != null) is { } closer
-            ? ScreenAim.Click(host, "person: close", closer)
-            : null;
+        return Closers.Select(name => ScreenAim.Click(host, "person: close", ScreenAim.Shown(shown, name))).FirstOrDefault(c => c != null);
     }
 
     /// <summary>What the person presses when the game waits for the person, or null when it does not.</summary>

@@ -55,7 +55,9 @@ internal static class ScreenAim
     /// <summary>The shown widget of that name, or null.</summary>
     public static SceneObject? Shown(List<SceneObject> shown, string name) => shown.Find(w => w.Name == name);
 
-    /// <summary>A press on the middle of a widget.</summary>
+    /// <summary>A press on the middle of a widget, or null when the widget is not shown or something in front of it would take the press.</summary>
     public static FrameInput? Click(HeadlessHost host, string kind, SceneObject? widget) =>
-        widget != null && UiSystem.ScreenCenter(widget, host.Services.Screen) is { } point ? FrameInput.Press(kind, widget.Name, point) : null;
+        widget != null && UiSystem.ScreenCenter(widget, host.Services.Screen) is { } point && WidgetAt(host, point) == widget
+            ? FrameInput.Press(kind, widget.Name, point)
+            : null;
 }

@@ -40,17 +40,28 @@ internal sealed class TableWatch
         var invariants = new TableInvariants(t.Board, t.Player);
         if (Faults(invariants.PlaceFaults(inHand: quiet ? null : t.Player.SelectedCoin)) is { } places)
         {
-            return ("checker places", places);
+            return (places.Contains(" is both ", StringComparison.Ordinal) ? "checker in two places"
+                : places.Contains(" coins are in the game", StringComparison.Ordinal) ? "checker missing" : "point or bar broken", places);
         }
 
-        if (quiet && Faults([.. invariants.CountFaults(), .. invariants.LabelFaults(t.Menus)]) is { } counts)
+        if (quiet && Faults(invariants.CountFaults()) is { } counts)
         {
-            return ("counts", counts);
+            return (counts.StartsWith("pip", StringComparison.Ordinal) ? "pip count off the position" : "borne-off count off the tray", counts);
         }
 
-        if (quiet && !Motion.Moving && Faults([.. invariants.BoardRestFaults(), .. invariants.BarAndTrayRestFaults()]) is { } rest)
+        if (quiet && Faults(invariants.LabelFaults(t.Menus)) is { } label)
         {
-            return ("checker at rest off its place", rest);
+            return ("pip count shown off the count kept", label);
+        }
+
+        if (quiet && !Motion.Moving && Faults(invariants.BoardRestFaults()) is { } offSlot)
+        {
+            return ("checker at rest off its slot", offSlot);
+        }
+
+        if (quiet && !Motion.Moving && Faults(invariants.BarAndTrayRestFaults()) is { } offPlace)
+        {
+            return (offPlace.Contains("tray", StringComparison.Ordinal) ? "tray shown off the model" : "checker at rest off its bar place", offPlace);
         }
 
         var underWay = t.TurnUnderWay;
