@@ -5,6 +5,9 @@ namespace Backgammon.Tests.ChaosTests;
 /// <summary>The sums of many sessions: games by mode, frames, presses by kind, and the failures grouped by kind with their sessions.</summary>
 internal sealed class ChaosSummary
 {
+    /// <summary>Sessions named per kind of failure; the rest are counted.</summary>
+    private const int SessionsNamed = 12;
+
     private readonly List<ChaosResult> results = new();
 
     public IReadOnlyList<ChaosResult> Results => results;
@@ -30,7 +33,8 @@ internal sealed class ChaosSummary
         text.AppendLine($"failures: {failures.Sum(g => g.Count())}");
         foreach (var kind in failures)
         {
-            text.AppendLine($"  {kind.Key}: {kind.Count()} ({string.Join(" ", kind.Select(r => r.Setup))})");
+            var more = kind.Count() > SessionsNamed ? " ..." : "";
+            text.AppendLine($"  {kind.Key}: {kind.Count()} ({string.Join(" ", kind.Take(SessionsNamed).Select(r => r.Setup))}{more})");
         }
 
         return text.ToString();

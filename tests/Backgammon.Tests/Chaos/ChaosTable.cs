@@ -38,12 +38,19 @@ internal sealed record ChaosTable(Scene Scene, Backgammon.Board Board, Player Pl
     /// <summary>A person plays the side to move: White always, Black at a table of two people.</summary>
     public bool PersonToMove => Player.player_number == 1 || (Player.player_number == 2 && Scene.Services.Prefs.GetInt("mode") == 2);
 
+    /// <summary>The destination markers shown, by tower (24 and 25 White's and Black's bear-off), or "none".</summary>
+    private string Markers()
+    {
+        var shown = Enumerable.Range(0, Board.greenTowers.Length).Where(i => Board.greenTowers[i].ActiveSelf).ToList();
+        return shown.Count > 0 ? string.Join(",", shown) : "none";
+    }
+
     /// <summary>A mover's checker, or "-" while it carries none.</summary>
     private static string Flying(SceneObject mover, SceneObject idle) => mover == idle ? "-" : mover.Name;
 
     /// <summary>
     /// The side to move, its dice and their uses, whether the dice wait to be taken away, the position and its counts,
-    /// the checker selected and the checkers the three movers carry (to a point, to or from a bar, to or from a tray),
+    /// the destination markers shown, the checker selected and the checkers the three movers carry (to a point, to or from a bar, to or from a tray),
     /// and what runs.
     /// </summary>
     public string Situation()
@@ -54,7 +61,7 @@ internal sealed record ChaosTable(Scene Scene, Backgammon.Board Board, Player Pl
         return $"{(p.player_number == 1 ? "White" : p.player_number == 2 ? "Black" : "nobody")} to move with {p.Dice_number[0]}-{p.Dice_number[1]} (uses {uses})"
             + (p.removeDice ? ", the dice wait to be taken away" : "") + (p.GameOver ? ", the game is over" : "")
             + $"; position {TableCount.Read(Board, p)}; pips {p.white_coin_move_counter}/{p.black_coin_move_counter}, borne off {p.W_win}/{p.B_win}"
-            + $"; selected {p.SelectedCoin?.Name ?? "none"}, flying {Flying(p.xcoin_point, p.Trf_XForm)}/{Flying(p.xcoin_burn, p.Trf_XForm_burn)}/{Flying(p.xcoin_bear_out, p.Trf_XForm_BearOut)}"
+            + $"; markers shown {Markers()}; selected {p.SelectedCoin?.Name ?? "none"}, flying {Flying(p.xcoin_point, p.Trf_XForm)}/{Flying(p.xcoin_burn, p.Trf_XForm_burn)}/{Flying(p.xcoin_bear_out, p.Trf_XForm_BearOut)}"
             + (running.Length > 0 ? $"; running: {running}" : "; nothing runs");
     }
 }

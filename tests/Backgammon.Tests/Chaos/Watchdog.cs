@@ -43,9 +43,16 @@ internal sealed class Watchdog
             return ("hang on a timer", $"nothing has changed for {StillLimit} s of play while the table waits on: {running}");
         }
 
-        return table.PersonToMove || table.Player.removeDice || table.Player.GameOver
-            ? ("stuck person", $"nothing has changed for {StillLimit} s of play while a person is to act, and nothing the person pressed moved the game on")
-            : ("hang of the robot", $"nothing has changed for {StillLimit} s of play while the robot is to move, and nothing runs");
+        if (!(table.PersonToMove || table.Player.removeDice || table.Player.GameOver))
+        {
+            return ("hang of the robot", $"nothing has changed for {StillLimit} s of play while the robot is to move, and nothing runs");
+        }
+
+        var p = table.Player;
+        var coins = p.player_number == 1 ? table.Board.WhiteCoinsContainer : table.Board.BlackCoinsContainer;
+        var touchable = coins.Count(c => c.IsTouchable());
+        return ("stuck person", $"nothing has changed for {StillLimit} s of play while a person is to act, and nothing the person pressed moved the game on "
+            + $"({touchable} checkers of the side to move can be touched, {table.Board.greenTowers.Count(m => m.ActiveSelf)} destination markers are shown)");
     }
 
     private static int State(HeadlessHost host, ChaosTable? table)
