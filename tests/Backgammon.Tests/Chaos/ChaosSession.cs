@@ -226,19 +226,20 @@ internal sealed class ChaosSession
         }
 
         result.Presses[input.Kind] = result.Presses.GetValueOrDefault(input.Kind) + 1;
-        var taker = input.Point == null ? "" : $" -> {host.LastPressedWidget?.Name ?? "the scene"}";
-        recent.Add(string.Create(CultureInfo.InvariantCulture, $"f{result.Frames} {host.Clock.RealTime:0.00}s {input}{taker}"));
+        recent.Add(string.Create(CultureInfo.InvariantCulture, $"f{result.Frames} {host.Clock.RealTime:0.00}s {input}{Taker(input)}"));
     }
 
     private void Trace(FrameInput input)
     {
         if (trace is { } t && result.Frames >= t.From && result.Frames <= t.To)
         {
-            var taker = input.Point == null ? "" : $" -> {host.LastPressedWidget?.Name ?? "the scene"}";
             var state = ChaosTable.Of(host)?.Situation() ?? host.Scene?.Name ?? "no scene";
-            t.Write(string.Create(CultureInfo.InvariantCulture, $"f{result.Frames} {host.Clock.RealTime:0.000}s {input}{taker} | {state}"));
+            t.Write(string.Create(CultureInfo.InvariantCulture, $"f{result.Frames} {host.Clock.RealTime:0.000}s {input}{Taker(input)} | {state}"));
         }
     }
+
+    /// <summary>What took the frame's press: a widget, or the scene behind them.</summary>
+    private string Taker(FrameInput input) => input.Point == null ? "" : $" -> {host.LastPressedWidget?.Name ?? "the scene"}";
 
     private void Fail(string kind, string what)
     {
