@@ -31,10 +31,10 @@ public class ChaosTests(ITestOutputHelper output)
     [Theory]
     [InlineData("robot:1")]
     [InlineData("robot:2")]
-    [InlineData("robot:3")]
+    [InlineData("robot:7")]
     [InlineData("two:1")]
     [InlineData("two:2")]
-    [InlineData("two:3")]
+    [InlineData("two:22")]
     [InlineData("robot:4:slow")]
     public void Impatient_presses_at_every_moment_leave_the_table_sound(string session)
     {
