@@ -17,7 +17,7 @@ internal sealed class PersonAtTable(Random random, ChaosMode firstMode)
         "ReviewPrompt_NotNow", "HouseAd_Close", "RateMe_Later", "ConsentRefuse", "HelpClose", "SettingsClose", "MenuResume", "ScoreClose",
     ];
 
-    /// <summary>Checkers pressed in this turn that showed no destination, tried again only when no other is left.</summary>
+    /// <summary>Checkers pressed since the game last moved on that showed no destination, tried again only when no other is left.</summary>
     private readonly HashSet<SceneObject> fruitless = new();
     private SceneObject? picked;
     private bool pressedMarker;
