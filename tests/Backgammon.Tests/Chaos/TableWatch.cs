@@ -1,3 +1,4 @@
+using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
 using Backgammon.Tests.TurnTests;
 
@@ -5,7 +6,7 @@ namespace Backgammon.Tests.ChaosTests;
 
 /// <summary>
 /// Checks a table after every frame. Always: each side's 15 checkers are in the model exactly once (a checker a
-/// person's move has lifted counts while the move runs), no point mixes colours or has a gap, each bar and tray holds
+/// person's move has lifted counts while the move runs and carries it), no point mixes colours or has a gap, each bar and tray holds
 /// its own side's checkers. Once the table is quiet: the borne-off counts and the pip counts, kept and shown, are the
 /// position's; and once no checker moves either, every checker rests where the model puts it. At the start of every
 /// turn: the sides take turns and the dice are real faces.
@@ -38,7 +39,7 @@ internal sealed class TableWatch
         Motion.Observe(t.Board);
         var quiet = t.Quiet;
         var invariants = new TableInvariants(t.Board, t.Player);
-        if (Faults(invariants.PlaceFaults(inHand: quiet ? null : t.Player.SelectedCoin)) is { } places)
+        if (Faults(invariants.PlaceFaults(inHand: InHand(t, quiet))) is { } places)
         {
             return (places.Contains(" is both ", StringComparison.Ordinal) ? "checker in two places"
                 : places.Contains(" coins are in the game", StringComparison.Ordinal) ? "checker missing" : "point or bar broken", places);
@@ -74,6 +75,10 @@ internal sealed class TableWatch
 
         return null;
     }
+
+    /// <summary>The checker a move has lifted out of the model: the selected one, while a move runs and the mover carries it.</summary>
+    private static SceneObject? InHand(ChaosTable t, bool quiet) =>
+        !quiet && t.Player.SelectedCoin is { } coin && (t.Player.xcoin_point == coin || t.Player.xcoin_bear_out == coin) ? coin : null;
 
     private static string? Faults(List<string> faults) => faults.Count > 0 ? string.Join("; ", faults) : null;
 }
