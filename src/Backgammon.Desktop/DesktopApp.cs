@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Security.Cryptography;
 using Backgammon.Platform;
 
@@ -10,6 +9,13 @@ public static class DesktopApp
     /// <summary>Plays until the window closes; returns the exit code.</summary>
     public static int Run(DesktopOptions options)
     {
+        if (options.Replay is { } report)
+        {
+            return options.Headless
+                ? HeadlessReplay.Run(report, GameScenes.Register, Console.Out, Console.Error)
+                : Replay(options, report);
+        }
+
         var seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
         if (options.Autoplay is { } games)
         {
@@ -17,35 +23,61 @@ public static class DesktopApp
             return AutoplayRun.Run(games, seed, Console.Out);
         }
 
-        var host = new DesktopHost(new HostOptions { Seed = seed, PreferencesPath = options.PreferencesPath }, options, new ConsoleLogSink());
+        var hostOptions = new HostOptions { Seed = seed, PreferencesPath = options.PreferencesPath };
+        return Play(options, hostOptions, options.Scene ?? GameScenes.MainMenu, replay: null);
+    }
+
+    /// <summary>Plays a crash report's session in the window, on settings of its own, then lets the player go on.</summary>
+    private static int Replay(DesktopOptions options, string path)
+    {
+        CrashReport report;
+        InputTrace trace;
+        try
+        {
+            (report, trace) = CrashReportFile.Read(path);
+        }
+        catch (InvalidDataException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return DesktopCommandLine.UsageError;
+        }
+
+        ReplaySettings settings;
+        try
+        {
+            settings = ReplaySettings.Create(report.Start);
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"The replay could not set up its settings file: {e.Message}");
+            return 1;
+        }
+
+        using (settings)
+        {
+            Console.WriteLine($"Replaying the {trace.Count} frames of {path}; settings changed in this session are not kept.");
+            var hostOptions = new HostOptions { Seed = report.Seed, PreferencesPath = settings.Path, WallClockStart = report.WallClockStart };
+            var replayOptions = options with { Size = report.Window, PreferencesPath = settings.Path, Position = report.Position };
+            return Play(replayOptions, hostOptions, report.FirstScene, trace);
+        }
+    }
+
+    private static int Play(DesktopOptions options, HostOptions hostOptions, string first, InputTrace? replay)
+    {
+        var host = new DesktopHost(hostOptions, options, new ConsoleLogSink()) { Replay = replay };
         if (options.Position is { } position)
         {
-            host.AfterFirstFrame = () => ShowPosition(position);
+            host.AfterFirstFrame = () => PositionPreview.Show(host, position);
         }
 
         GameScenes.Register(host.Services.Scenes);
-
-        var first = options.Scene ?? GameScenes.MainMenu;
         if (host.Services.Scenes.IndexOf(first) < 0)
         {
             Console.Error.WriteLine($"There is no scene named '{first}'; the scenes are {GameScenes.MainMenu} and {GameScenes.PlayTable}.");
             return DesktopCommandLine.UsageError;
         }
 
-        var version = Assembly.GetExecutingAssembly().GetName().Version?.ToString(3) ?? "?";
-        host.Services.App.Log($"Backgammon {version}, seed {seed} (--seed {seed} plays the same dice again).");
+        host.Services.App.Log($"Backgammon {GameVersion.Text}, seed {hostOptions.Seed} (--seed {hostOptions.Seed} plays the same dice again).");
         return host.Run(first);
-
-        void ShowPosition(string position)
-        {
-            try
-            {
-                TablePreview.Show(host.Services.Scenes.Active!, position);
-            }
-            catch (FormatException e)
-            {
-                host.Services.App.LogError(e.Message);
-            }
-        }
     }
 }

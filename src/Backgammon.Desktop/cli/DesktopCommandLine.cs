@@ -96,7 +96,7 @@ public static class DesktopCommandLine
             }
         });
 
-        var headless = new Option<bool>("--headless") { Description = "Run without a window (with --autoplay)." };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window (with --autoplay or --replay)." };
         var autoplay = new Option<int?>("--autoplay")
         {
             Description = "Play this many whole games against the computer without a window (with --headless), White by a fixed policy; print one line per game and a summary. Settings stay in memory.",
@@ -104,16 +104,35 @@ public static class DesktopCommandLine
             CustomParser = r => WholeNumber(r, "--autoplay", 1),
         };
 
+        var replay = new Option<string?>("--replay")
+        {
+            Description = "Play again the session of a crash report, with its seed, settings, window size and input; "
+                + "with --headless, print whether the same error comes, else play it in the window and hand over to the mouse and keys.",
+            HelpName = "PATH",
+        };
+        RequirePath(replay);
+
         var root = new RootCommand("Backgammon on a 3D table, against the computer or a friend.")
         {
-            seed, prefs, size, fullScreen, screenshot, frames, scene, position, headless, autoplay,
+            seed, prefs, size, fullScreen, screenshot, frames, scene, position, headless, autoplay, replay,
         };
         root.Validators.Add(r =>
         {
             // Whether each was given, not its value: a value with its own error is reported by its option.
-            if ((r.GetResult(headless) != null) != (r.GetResult(autoplay) != null))
+            bool Given(Option option) => r.GetResult(option) is { Implicit: false };
+            if (Given(autoplay) && Given(replay))
             {
-                r.AddError("--headless and --autoplay N go together: the game runs without a window only to play games by itself.");
+                r.AddError("--autoplay N and --replay PATH cannot go together: the one plays new games, the other a recorded session.");
+            }
+            else if (Given(autoplay) ? !Given(headless) : Given(headless) && !Given(replay))
+            {
+                r.AddError("--headless and --autoplay N (or --replay PATH) go together: the game runs without a window only to play games by itself or to replay a session.");
+            }
+
+            Option[] fixedByReport = [seed, prefs, size, fullScreen, scene, position];
+            if (Given(replay) && fixedByReport.FirstOrDefault(Given) is { } other)
+            {
+                r.AddError($"--replay PATH does not go with {other.Name}: the session is played with the seed, settings, window size and first scene of its report.");
             }
         });
         root.SetAction(r =>
@@ -130,6 +149,8 @@ public static class DesktopCommandLine
                 Position = r.GetValue(position),
                 Scene = r.GetValue(scene) ?? (r.GetValue(position) != null ? GameScenes.PlayTable : null),
                 Autoplay = r.GetValue(autoplay),
+                Replay = r.GetValue(replay),
+                Headless = r.GetValue(headless),
             });
         });
         return root;

@@ -29,4 +29,13 @@ public sealed record DesktopOptions
 
     /// <summary>Games to play without a window, or null to open the window.</summary>
     public int? Autoplay { get; init; }
+
+    /// <summary>A crash report whose session is played again, or null.</summary>
+    public string? Replay { get; init; }
+
+    /// <summary>Whether the game runs without a window (to play games by itself or to replay a session).</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Where a crash report is written.</summary>
+    public string CrashReportFolder { get; init; } = CrashReportFile.DefaultFolder();
 }

@@ -6,7 +6,8 @@ namespace Backgammon.Desktop;
 
 /// <summary>
 /// Runs the game in a resizable window on the real clock: reads the mouse and keys, runs a frame, draws it.
-/// F11 switches between a window and the whole screen. The window size is remembered across runs.
+/// F11 switches between a window and the whole screen. The window size is remembered across runs. When the game stops
+/// on an error, a crash report with the session's frames is written so that the session can be played again.
 /// </summary>
 public sealed class DesktopHost : GameHost
 {
@@ -48,6 +49,9 @@ public sealed class DesktopHost : GameHost
     /// <summary>Runs once after the first frame of the first scene, when its components have started.</summary>
     public Action? AfterFirstFrame { get; set; }
 
+    /// <summary>Recorded frames to run before the mouse and keys take over, or null.</summary>
+    public InputTrace? Replay { get; init; }
+
     /// <summary>Opens the window and the sound, plays from <paramref name="firstScene"/> until the window closes; returns the exit code.</summary>
     public int Run(string firstScene)
     {
@@ -69,6 +73,8 @@ public sealed class DesktopHost : GameHost
 
         try
         {
+            // The first scene is built at the size asked for, which a replay of this session asks for again.
+            Services.Screen.Resize(size.Width, size.Height);
             Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
             Raylib.SetExitKey(KeyboardKey.Null);
             if (options.FullScreen)
@@ -83,7 +89,8 @@ public sealed class DesktopHost : GameHost
         }
         catch (Exception e)
         {
-            App.LogError($"The game stopped because of an error: {e}");
+            var report = CrashReportFile.TryWrite(() => CrashReport.Of(this, firstScene, size, options.Position, e), options.CrashReportFolder, App);
+            App.LogError(CrashReport.Message(e, report));
             return 1;
         }
         finally
@@ -97,25 +104,43 @@ public sealed class DesktopHost : GameHost
     private int Loop(FrameRenderer renderer)
     {
         var watch = Stopwatch.StartNew();
-        var last = 0.0;
+        var lastTicks = 0L;
         var frames = 0L;
         var scene = Services.Scenes.Active;
+        using var replay = Replay?.Frames.GetEnumerator();
+        var replaying = replay != null;
         while (!Raylib.WindowShouldClose())
         {
-            var now = watch.Elapsed.TotalSeconds;
-            var seconds = options.Frames != null ? FixedFrameSeconds : now - last;
-            last = now;
+            // Whole ticks of 100 ns, so that a frame's time is a short decimal in a crash report's trace.
+            var ticks = watch.Elapsed.Ticks;
+            var now = (double)ticks / TimeSpan.TicksPerSecond;
+            var seconds = options.Frames != null ? FixedFrameSeconds : (double)(ticks - lastTicks) / TimeSpan.TicksPerSecond;
+            lastTicks = ticks;
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
                 Raylib.ToggleBorderlessWindowed();
             }
 
-            ReadInput();
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
-            Services.Screen.Resize(width, height);
-            RunFrame(seconds);
+            if (replaying && replay!.MoveNext())
+            {
+                seconds = ReplayFrame(replay.Current);
+            }
+            else
+            {
+                if (replaying)
+                {
+                    replaying = false;
+                    App.Log($"The replay is over after {Replay!.Count} frames; the mouse and keys play on.");
+                }
+
+                ReadInput();
+                Services.Screen.Resize(width, height);
+                RunFrame(seconds);
+            }
+
             if (frames == 0)
             {
                 AfterFirstFrame?.Invoke();
@@ -155,14 +180,30 @@ public sealed class DesktopHost : GameHost
         return 0;
     }
 
+    /// <summary>Runs a recorded frame instead of the mouse and keys; returns its seconds. The window follows the recorded resizes.</summary>
+    private double ReplayFrame(in TraceFrame frame)
+    {
+        if (frame.Width != Services.Screen.Width || frame.Height != Services.Screen.Height)
+        {
+            Raylib.SetWindowSize(frame.Width, frame.Height);
+        }
+
+        RunFrame(frame);
+        return frame.Seconds;
+    }
+
     private void ReadInput()
     {
         keys.Clear();
-        foreach (var (pressed, game) in KeyMap)
+        // In the order they went down, for the frame keeps the first press alone.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            if (Raylib.IsKeyPressed(pressed) && !keys.Contains(game))
+            foreach (var (pressed, game) in KeyMap)
             {
-                keys.Add(game);
+                if ((int)pressed == code && !keys.Contains(game))
+                {
+                    keys.Add(game);
+                }
             }
         }
 

@@ -21,7 +21,7 @@ public sealed class HeadlessHost : GameHost
     }
 
     private HeadlessHost(HostOptions options, CapturingLog log, RecordingUrlOpener urls)
-        : base(options, log, urls, clock => new RecordingAudioOutput(clock), clock => new VirtualWallClock(clock))
+        : base(options, log, urls, clock => new RecordingAudioOutput(clock), clock => new VirtualWallClock(clock, options.WallClockStart ?? VirtualWallClock.DefaultStart))
     {
         this.log = log;
         this.urls = urls;

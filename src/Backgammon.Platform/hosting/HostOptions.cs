@@ -17,4 +17,10 @@ public sealed class HostOptions
 
     /// <summary>Height of the screen in pixels.</summary>
     public int Height { get; init; } = 720;
+
+    /// <summary>
+    /// The calendar time to start at, in seconds since 1970 (UTC), so that a replay sees the dates of its session;
+    /// null starts the window at the computer's time now and the headless host at <see cref="VirtualWallClock.DefaultStart"/>.
+    /// </summary>
+    public double? WallClockStart { get; init; }
 }

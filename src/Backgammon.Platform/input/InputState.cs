@@ -8,7 +8,7 @@ namespace Backgammon.Platform;
 /// </summary>
 public sealed class InputState
 {
-    private readonly HashSet<Key> keysPressed = new();
+    private Key? keyPressed;
 
     /// <summary>The primary button (or a touch) went down in this frame on the scene, not on a widget.</summary>
     public bool PrimaryPressed { get; private set; }
@@ -22,22 +22,28 @@ public sealed class InputState
     /// <summary>A Control key is held.</summary>
     public bool ControlHeld { get; private set; }
 
-    /// <summary>Whether <paramref name="key"/> went down in this frame.</summary>
-    public bool IsKeyPressed(Key key) => keysPressed.Contains(key);
+    /// <summary>The input of this frame as the host gave it, before one press was kept.</summary>
+    public RawInput Raw { get; private set; }
+
+    /// <summary>Whether <paramref name="key"/> went down in this frame (and was the frame's one press).</summary>
+    public bool IsKeyPressed(Key key) => keyPressed == key;
 
     /// <summary>Sets the raw input of a new frame; called by the host before the frame runs.</summary>
-    public void BeginFrame(Vector2 pointer, bool pressed, bool held, bool controlHeld, IReadOnlyList<Key>? keys = null)
+    public void BeginFrame(Vector2 pointer, bool pressed, bool held, bool controlHeld, IReadOnlyList<Key>? keys = null) =>
+        BeginFrame(new RawInput(pointer, pressed, held, controlHeld, keys));
+
+    /// <summary>Sets the raw input of a new frame; called by the host before the frame runs.</summary>
+    public void BeginFrame(in RawInput input)
     {
-        PointerPosition = pointer;
-        PrimaryPressed = pressed;
-        PrimaryHeld = held;
-        ControlHeld = controlHeld;
-        keysPressed.Clear();
-        // Indexed, not enumerated: an enumerator through the interface would cost garbage every frame.
-        for (var i = 0; i < (keys?.Count ?? 0); i++)
-        {
-            keysPressed.Add(keys![i]);
-        }
+        Raw = input;
+        PointerPosition = input.Pointer;
+        PrimaryPressed = input.Pressed;
+        PrimaryHeld = input.Held;
+        ControlHeld = input.Control;
+        // One press a frame: presses that come in the same frame act as the first alone, the pointer before any key,
+        // so that no state meant for one press (a move begun, a panel opening) is acted on twice before it can show.
+        // Control is held, not pressed: Ctrl+Z is the press Z.
+        keyPressed = !input.Pressed && input.KeyCount > 0 ? input.KeyAt(0) : null;
     }
 
     /// <summary>A widget took this frame's press.</summary>

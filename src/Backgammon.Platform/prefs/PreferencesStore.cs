@@ -231,4 +231,8 @@ public sealed class PreferencesStore
             }
         }
     }
+
+    /// <summary>A copy of every setting as it is now, integers and strings apart, in key order.</summary>
+    public (SortedDictionary<string, int> Ints, SortedDictionary<string, string> Strings) Snapshot() =>
+        (new(ints, StringComparer.Ordinal), new(strings, StringComparer.Ordinal));
 }

@@ -49,6 +49,12 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
+    /// <summary>
+    /// Whether this component's sequences and delayed calls join the scope in force where they start (see
+    /// <see cref="SequenceScope"/>); otherwise they last as long as the scene, such as a camera shake or a panel's tween.
+    /// </summary>
+    protected virtual bool FollowsScopes => false;
+
     /// <summary>The platform services of the running host.</summary>
     protected PlatformServices Services => Scene.Services;
 
@@ -133,6 +139,8 @@ public abstract class Component
 
     /// <summary>The first component of type <typeparamref name="T"/> on the same object.</summary>
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
+
+    internal bool JoinsScopes => FollowsScopes;
 
     internal void RunAwake() => Awake();
 

@@ -53,13 +53,13 @@ public sealed class SequenceRunner
     }
 
     /// <summary>
-    /// Starts a sequence in the current scope and runs its first step at once. In a scope that has ended nothing
+    /// Starts a sequence in the current scope (the scene's, for an owner that does not follow scopes) and runs its first step at once. In a scope that has ended nothing
     /// starts: the handle comes back already finished.
     /// </summary>
     public Sequence Start(Component owner, IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        var sequence = new Sequence(owner, routine, CurrentScope);
+        var sequence = new Sequence(owner, routine, ScopeFor(owner));
         if (sequence.Scope.IsEnded)
         {
             Stop(sequence);
@@ -112,6 +112,10 @@ public sealed class SequenceRunner
         }
     }
 
+    /// <summary>Whether a sequence started by <paramref name="owner"/> is running, leaving out <paramref name="besides"/>.</summary>
+    public bool IsBusy(Component owner, Sequence? besides = null) =>
+        running.Exists(s => s.IsRunning && s.Owner == owner && s != besides);
+
     /// <summary>Stops every sequence started by <paramref name="owner"/>.</summary>
     public void StopAll(Component owner)
     {
@@ -126,13 +130,15 @@ public sealed class SequenceRunner
 
     internal void Leave(SequenceScope? previous) => executing = previous;
 
+    private SequenceScope ScopeFor(Component owner) => owner.JoinsScopes ? CurrentScope : SceneScope;
+
     /// <summary>Schedules a call of <paramref name="methodName"/> on <paramref name="owner"/> after game seconds, in the current scope; in an ended scope nothing is scheduled.</summary>
     public void Invoke(Component owner, string methodName, float delaySeconds)
     {
         var method = Methods.GetOrAdd((owner.GetType(), methodName), static key =>
             key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
             ?? throw new MissingMethodException(key.Item1.Name, key.Item2));
-        var scope = CurrentScope;
+        var scope = ScopeFor(owner);
         if (!scope.IsEnded)
         {
             delayed.Add(new DelayedCall(owner, method, clock.GameTime + Math.Max(0, delaySeconds), clock.FrameCount, scope));

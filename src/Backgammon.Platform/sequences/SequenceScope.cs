@@ -2,8 +2,9 @@ namespace Backgammon.Platform;
 
 /// <summary>
 /// A group of timed sequences and delayed calls that end together, such as everything one turn of a game scheduled.
-/// A sequence or call joins the scope that is current where it is started: the scope of the sequence or call whose
-/// step starts it, or else the runner's default scope. Once ended, a scope takes no new members.
+/// A sequence or call of a component that follows scopes joins the scope that is current where it is started: the
+/// scope of the sequence or call whose step starts it, or else the runner's default scope; those of other components
+/// last as long as the scene. Once ended, a scope takes no new members.
 /// </summary>
 public sealed class SequenceScope
 {

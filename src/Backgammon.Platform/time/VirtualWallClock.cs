@@ -1,8 +1,9 @@
 namespace Backgammon.Platform;
 
 /// <summary>
-/// Calendar time for the headless host: a fixed starting moment plus the host's real time, so it moves with the
-/// frames, and plus whatever a test moves it on by, so days can pass without running them.
+/// Calendar time that moves with the frames: a starting moment plus the host's real time, and plus whatever a test
+/// moves it on by, so days can pass without running them. The window starts it at the computer's time, so that a
+/// recorded session sees the same dates when it is played again.
 /// </summary>
 public sealed class VirtualWallClock : IWallClock
 {

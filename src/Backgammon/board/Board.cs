@@ -5,6 +5,9 @@ namespace Backgammon;
 /// <summary>The board: the position of the coins on the towers, the destination markers and the survey of what can move.</summary>
 public partial class Board : Component
 {
+    /// <summary>Its timers belong to the turn being played.</summary>
+    protected override bool FollowsScopes => true;
+
     /// <summary>24 towers of 15 slots; slot 0 is the bottom, a tower's coins fill its lowest slots, the rest hold <see cref="blank"/>.</summary>
     public SceneObject[,] boardArray = new SceneObject[24, 15];
 

@@ -90,7 +90,6 @@ public partial class DiceRoll
         Array.Clear(board.evenDiceCoinIndex);
         board.Free_All_legal_Towers = false;
 
-        player.SettleFlights();
         player.xcoin_point = player.Trf_XForm;
         player.xcoin_burn = player.Trf_XForm_burn;
         player.xcoin_bear_out = player.Trf_XForm_BearOut;

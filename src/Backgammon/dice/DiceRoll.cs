@@ -9,6 +9,9 @@ namespace Backgammon;
 /// </summary>
 public partial class DiceRoll : Component
 {
+    /// <summary>Its timers belong to the turn being played.</summary>
+    protected override bool FollowsScopes => true;
+
     /// <summary>The speed below which both opening dice count as come to rest.</summary>
     private const float RestSpeed = 0.5f;
 
@@ -185,7 +188,7 @@ public partial class DiceRoll : Component
     /// </summary>
     public void TakeDiceAway()
     {
-        if (Player.PlayerClass is { removeDice: true, MovesRunning: false })
+        if (Player.PlayerClass is { removeDice: true, MovesRunning: false } && DataManager.DataManagerClass is not { AnyPanelOpen: true })
         {
             ResetAllData();
         }

@@ -6,6 +6,9 @@ namespace Backgammon;
 /// <summary>Reads the value of die 1 from the face that comes to rest on top, and sounds and stops it when it lands.</summary>
 public partial class Dice_Tracker : Component
 {
+    /// <summary>Its timers belong to the turn being played.</summary>
+    protected override bool FollowsScopes => true;
+
     /// <summary>The single instance of the running scene.</summary>
     public static Dice_Tracker? DiceTrackerClass;
 

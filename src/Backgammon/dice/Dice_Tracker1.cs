@@ -10,6 +10,9 @@ namespace Backgammon;
 /// </summary>
 public partial class Dice_Tracker1 : Component
 {
+    /// <summary>Its timers belong to the turn being played.</summary>
+    protected override bool FollowsScopes => true;
+
     /// <summary>The single instance of the running scene.</summary>
     public static Dice_Tracker1? DiceTracker1Class;
 

@@ -20,17 +20,19 @@ public sealed class KeyShortcuts : Component
             return;
         }
 
-        if (menus != null && AnyPanelOpen(menus))
+        var undoKey = Input.ControlHeld && Input.IsKeyPressed(Key.Z);
+        var rollKey = Input.IsKeyPressed(Key.Space) || Input.IsKeyPressed(Key.Enter);
+        if ((!undoKey && !rollKey) || menus is { AnyPanelOpen: true })
         {
             return;
         }
 
-        if (Input.ControlHeld && Input.IsKeyPressed(Key.Z) && Shown(menus?.Undo) is { } undo)
+        if (undoKey && Shown(menus?.Undo) is { } undo)
         {
             undo.Click();
         }
 
-        if (!Input.IsKeyPressed(Key.Space) && !Input.IsKeyPressed(Key.Enter))
+        if (!rollKey)
         {
             return;
         }
@@ -69,9 +71,6 @@ public sealed class KeyShortcuts : Component
             menu.Click();
         }
     }
-
-    private static bool AnyPanelOpen(DataManager menus) =>
-        IsOpen(menus.settings_panel) || IsOpen(menus.score_panel) || IsOpen(menus.menu_panel);
 
     private static bool IsOpen(SceneObject? panel) => panel is { ActiveSelf: true };
 

@@ -5,6 +5,9 @@ namespace Backgammon;
 /// <summary>The computer opponent that plays Black by a fixed chain of rules over the board and its dice.</summary>
 public partial class Robot : Component
 {
+    /// <summary>Its timers belong to the turn being played.</summary>
+    protected override bool FollowsScopes => true;
+
     /// <summary>The robot is to play the current turn; cleared by each survey.</summary>
     public bool think;
 

@@ -17,6 +17,34 @@ public partial class Player
     /// <summary>The sequences that move checkers or change where the board says they stand; finished ones are pruned.</summary>
     private readonly List<Sequence> moves = new();
 
+    private SceneObject pointCoin = null!;
+    private SceneObject burnCoin = null!;
+    private SceneObject bearOutCoin = null!;
+
+    /// <summary>
+    /// The coin the move animates, or the idle placeholder. A coin let go of is set down where the board says it
+    /// stands: a flight cut short (by a hand-over, a slow frame, the next move) leaves no checker in the air.
+    /// </summary>
+    public SceneObject xcoin_point
+    {
+        get => pointCoin;
+        set => pointCoin = LetGo(pointCoin, value);
+    }
+
+    /// <summary>The coin flying to or from a bar, or the idle placeholder; let go of, it is set down in its place.</summary>
+    public SceneObject xcoin_burn
+    {
+        get => burnCoin;
+        set => burnCoin = LetGo(burnCoin, value);
+    }
+
+    /// <summary>The coin flying to or from a tray, or the idle placeholder; let go of, it is set down in its place, lying as that place lies.</summary>
+    public SceneObject xcoin_bear_out
+    {
+        get => bearOutCoin;
+        set => bearOutCoin = LetGo(bearOutCoin, value, turn: true);
+    }
+
     /// <summary>
     /// A checker flies to its tower, the bar or the tray and has not arrived yet. Only a flight that is being driven
     /// counts: a coin no mover carries will not arrive, and waiting for it would wait for ever.
@@ -45,37 +73,6 @@ public partial class Player
     /// <summary>A move, a hit, a bear-off or an undo step is running, or a checker is still in the air.</summary>
     public bool MoveUnderWay => MovesRunning || FlightUnderWay;
 
-    /// <summary>The turn is handed over: a checker still gliding to its place is set down there, so none is left in the air.</summary>
-    public void SettleFlights()
-    {
-        if (PointMoverRuns && (SlotAnchor(Final_Position_OF_Coin) ?? endPos) is { } point)
-        {
-            SetDown(xcoin_point, Trf_XForm, point);
-        }
-
-        if (BurnMoverRuns && endPos_burn != null)
-        {
-            SetDown(xcoin_burn, Trf_XForm_burn, endPos_burn);
-        }
-
-        if (BearOutMoverRuns && BearOutTarget(Who) is { } tray)
-        {
-            SetDown(xcoin_bear_out, Trf_XForm_BearOut, tray, turn: true);
-        }
-    }
-
-    private static void SetDown(SceneObject mover, SceneObject idle, SceneObject target, bool turn = false)
-    {
-        if (mover != idle)
-        {
-            mover.Position = target.Position;
-            if (turn)
-            {
-                mover.Rotation = target.Rotation;
-            }
-        }
-    }
-
     /// <summary>Starts a sequence that moves checkers: until it ends, presses on the board, the dice and undo wait.</summary>
     public Sequence StartMove(IEnumerator routine)
     {
@@ -99,6 +96,50 @@ public partial class Player
         {
             yield return Wait.Until(() => !MovingCoinFlies);
         }
+    }
+
+    /// <summary>Where the board says <paramref name="coin"/> stands: its slot on a tower, its place on a bar or in a tray; none for a coin in hand.</summary>
+    public SceneObject? PlaceOf(SceneObject coin)
+    {
+        var board = Board.BoardClass;
+        if (board == null)
+        {
+            return null;
+        }
+
+        for (var tower = 0; tower < 24; tower++)
+        {
+            for (var slot = 0; slot < 15; slot++)
+            {
+                if (board.boardArray[tower, slot] == coin)
+                {
+                    return SlotAnchor(tower * 15 + slot);
+                }
+            }
+        }
+
+        return PlaceIn(Container_Of_WC_burnt, White_burn_points, coin) ?? PlaceIn(Container_Of_BC_burnt, Black_burn_points, coin)
+            ?? PlaceIn(White_beardout_Coin, White_Bearout_points, coin) ?? PlaceIn(Black_Beardout_coins, Black_Bearout_points, coin);
+    }
+
+    private static SceneObject? PlaceIn(SceneObject?[] holder, SceneObject[] places, SceneObject coin)
+    {
+        var index = Array.IndexOf(holder, coin);
+        return index >= 0 ? Place(places, index) : null;
+    }
+
+    private SceneObject LetGo(SceneObject? held, SceneObject next, bool turn = false)
+    {
+        if (held != null && held != next && PlaceOf(held) is { } place)
+        {
+            held.Position = place.Position;
+            if (turn)
+            {
+                held.Rotation = place.Rotation;
+            }
+        }
+
+        return next;
     }
 
     private static bool Flying(SceneObject mover, SceneObject idle, SceneObject? target) =>

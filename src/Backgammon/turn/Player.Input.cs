@@ -20,7 +20,7 @@ public partial class Player
     /// <summary>Handles the touch of this frame, if there is one, the menus are closed and no move is under way.</summary>
     public void ObjectDetector()
     {
-        if (!Input.PrimaryPressed || DataManager.DataManagerClass is not { menuIsClose: true } || MovesRunning)
+        if (!Input.PrimaryPressed || DataManager.DataManagerClass is not { menuIsClose: true, AnyPanelOpen: false } || MovesRunning)
         {
             return;
         }
@@ -72,6 +72,11 @@ public partial class Player
     private void PickUpCoin(SceneObject touched)
     {
         var board = Board.BoardClass!;
+
+        // Whether the side still has a coin on the bar is the bar's to say at the touch: the look for moves that
+        // refreshes it comes a second (two, with doubles) after the last move, and a coin picked up before then would
+        // be moved as an entry from an empty bar, leaving it on its tower and putting it on another.
+        playerHasBurntCoin = board.NumberOfBurntCoins(Who) > 0;
         board.CoinDefaultColor = true;
         Array.Fill(Bearout_Delivery_Tower, 0);
         Array.Fill(SwitchBearOutTwr, true);

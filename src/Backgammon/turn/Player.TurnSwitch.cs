@@ -74,7 +74,7 @@ public partial class Player
                 MakeBlackTouchable(board);
                 if (robot is { think: true })
                 {
-                    robot.CalculateCoinsPosition();
+                    robot.PlayTurn();
                 }
             }
         }
@@ -113,7 +113,7 @@ public partial class Player
             BearOutPossible(Who);
             if (robot is { think: true })
             {
-                robot.CalculateCoinsPosition();
+                robot.PlayTurn();
             }
         }
 

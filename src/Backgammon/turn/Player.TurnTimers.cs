@@ -3,12 +3,16 @@ using Backgammon.Platform;
 namespace Backgammon;
 
 /// <summary>
-/// A turn owns its timers: every sequence and delayed call started while it is played (surveys, the undo button,
-/// touchability, alarms, the die readers' icons, robot steps, automatic moves) belongs to it, and the hand-over, an
-/// offer of the cube, the end of the game or leaving the table ends them all, so nothing of one turn acts on the next.
+/// A turn owns its timers: every sequence and delayed call the turn's components start while it is played (surveys,
+/// the undo button, touchability, alarms, the die readers' icons, robot steps, automatic moves) belongs to it, and the
+/// hand-over, an offer of the cube, the end of the game or leaving the table ends them all, so nothing of one turn acts
+/// on the next. Effects and panels (a camera shake, a wall giving way, the menus) keep their timers for the scene.
 /// </summary>
 public partial class Player
 {
+    /// <summary>Its timers belong to the turn being played, as do those of the board, the robot, the dice and their readers.</summary>
+    protected override bool FollowsScopes => true;
+
     /// <summary>The timers of the turn being played; none before the first turn and once the game is over.</summary>
     private SequenceScope? turnTimers;
 

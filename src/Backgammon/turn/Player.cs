@@ -77,9 +77,6 @@ public partial class Player : Component
     public int Coin_Index;
     public int Final_Position_OF_Coin;
     public SceneObject? SelectedCoin;
-    public SceneObject xcoin_point = null!;
-    public SceneObject xcoin_burn = null!;
-    public SceneObject xcoin_bear_out = null!;
     public CameraShake? cam_shake;
     public int White_dbl_chk;
     public int Black_dbl_chk;

@@ -84,6 +84,20 @@ public class CommandLineTests
         Assert.Equal(7, options.Seed);
     }
 
+    [Theory]
+    [InlineData(true, "--headless", "--replay", "crash.json")]
+    [InlineData(false, "--replay", "crash.json")]
+    [InlineData(false, "--replay", "crash.json", "--frames", "30")]
+    public void A_replay_takes_its_report_and_runs_with_or_without_a_window(bool headless, params string[] args)
+    {
+        var (code, options, _) = Run(args);
+
+        Assert.Equal(0, code);
+        Assert.Equal("crash.json", options!.Replay);
+        Assert.Equal(headless, options.Headless);
+        Assert.Null(options.Autoplay);
+    }
+
     [Fact]
     public void A_screenshot_without_a_frame_count_is_taken_after_the_usual_number_of_frames()
     {
@@ -107,6 +121,12 @@ public class CommandLineTests
     [InlineData("go together", "--headless")]
     [InlineData("go together", "--autoplay", "3")]
     [InlineData("at least 1, not 0", "--headless", "--autoplay", "0")]
+    [InlineData("cannot go together", "--headless", "--autoplay", "2", "--replay", "crash.json")]
+    [InlineData("does not go with --seed", "--replay", "crash.json", "--seed", "3")]
+    [InlineData("does not go with --prefs", "--replay", "crash.json", "--prefs", "p.json")]
+    [InlineData("does not go with --size", "--replay", "crash.json", "--size", "800x600")]
+    [InlineData("does not go with --position", "--headless", "--replay", "crash.json", "--position", "W18x15 B0x15")]
+    [InlineData("needs the path of a file", "--replay", " ")]
     public void A_command_line_the_game_cannot_use_is_explained_and_nothing_starts(string message, params string[] args)
     {
         var (code, options, errors) = Run(args);

@@ -51,4 +51,42 @@ public class KeyShortcutsTests
         Assert.Equal(outcome == "passed" ? 2 : 1, t.Player.player_number);
         Assert.Equal(outcome == "thrown", rollShown && !d.dice_roll_btn.Owner.ActiveSelf);
     }
+
+    [Theory]
+    // Whatever covers the table, a key for the table behind it does nothing.
+    [InlineData("menu")]
+    [InlineData("settings")]
+    [InlineData("help")]
+    [InlineData("offer")]
+    [InlineData("tip card")]
+    public void While_a_panel_covers_the_table_Space_does_not_take_the_dice_away(string panel)
+    {
+        var t = Table.Open("W0x2 B12x5 5-2 white", "mode=2");
+        var m = t.Menus;
+        switch (panel)
+        {
+            case "menu":
+                m.ShowMenuPanel();
+                break;
+            case "settings":
+                m.ShowSettingsPanel();
+                break;
+            case "help":
+                m.help_panel!.SetActive(true);
+                break;
+            case "offer":
+                m.offerDouble!.Play("OfferDouble");
+                break;
+            case "tip card":
+                t.Scene.FindComponent<HouseAdPanel>()!.Owner.SetActive(true);
+                break;
+        }
+
+        t.Host.RunFrames(1);
+        t.Player.removeDice = true;
+        t.Host.PressKey(Key.Space);
+
+        Assert.True(t.DiceRoll.dice1_rb!.IsKinematic);
+        Assert.Equal(1, t.Player.player_number);
+    }
 }

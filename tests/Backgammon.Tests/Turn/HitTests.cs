@@ -103,6 +103,10 @@ public class HitTests
         }
     }
 
+    /// <summary>
+    /// The second hit takes the flight over and the first hit's second ends it, as before; but neither coin is left
+    /// short of its bar place: a coin the flight lets go of is set down where the bar holds it.
+    /// </summary>
     [Fact]
     public void A_second_hit_within_the_second_takes_over_the_flight_and_the_first_second_ends_both()
     {
@@ -112,18 +116,18 @@ public class HitTests
         var second = t.Board.boardArray[9, 0];
         p.StartSequence(p.BurnTheCoin(5, "White"));
         t.Host.RunFor(0.5);
+        Assert.True(Vector3.Distance(first.Position, p.Black_burn_points[0].Position) > 1e-3, "the first coin had already arrived");
 
         p.StartSequence(p.BurnTheCoin(9, "White"));
-        var firstStop = first.Position;
+        Assert.Equal(p.Black_burn_points[0].Position, first.Position);
         t.Host.RunFor(0.55);
 
         Assert.False(p.burn_event);
         Assert.Same(p.Trf_XForm_burn, p.xcoin_burn);
-        Assert.Equal(firstStop, first.Position);
-        var secondStop = second.Position;
-        Assert.True(Vector3.Distance(secondStop, p.Black_burn_points[1].Position) > 1e-3, "the second coin had already arrived");
+        Assert.Equal(p.Black_burn_points[1].Position, second.Position);
         t.Host.RunFor(1);
-        Assert.Equal(secondStop, second.Position);
+        Assert.Equal(p.Black_burn_points[0].Position, first.Position);
+        Assert.Equal(p.Black_burn_points[1].Position, second.Position);
         Assert.Equal([first, second], p.Container_Of_BC_burnt.Take(2));
         Assert.Equal([5, 9], p.RListBurnTower);
     }

@@ -127,4 +127,42 @@ public class TurnRaceTests
 
         Assert.Empty(t.Faults());
     }
+
+    [Theory]
+    // Doubles: the last coin on the bar enters, and a coin on the board is picked up once the coins can be touched
+    // again (a second on) but before the look for moves that notes the bar is empty (two seconds on).
+    [InlineData("Wbar1 W0x14 B23x15 3-3", 2, 0, 3)]
+    [InlineData("Bbar1 B23x14 W0x15 4-4 black", 20, 23, 19)]
+    public void A_coin_picked_up_right_after_the_last_entry_moves_from_its_tower(string position, int entry, int from, int to)
+    {
+        var t = Table.OpenTurn(position, "automove=0");
+        var p = t.Player;
+        var bar = p.player_number == 1 ? p.Container_Of_WC_burnt : p.Container_Of_BC_burnt;
+        t.Host.Touch(bar[0]!);
+        t.Choose(entry);
+        t.Host.RunFor(1.2);
+
+        t.Move(from, to);
+        t.Host.RunFor(3);
+        Assert.Empty(t.Faults());
+        Assert.Empty(t.SlotFaults());
+        Assert.Single(t.Tower(to));
+        Assert.Equal(13, t.Tower(from).Length);
+    }
+
+    [Fact]
+    public void A_robot_turn_whose_rules_start_nothing_still_ends()
+    {
+        // Left over from a survey that found nothing, the flag makes the dispatcher start no routine at all.
+        var t = Table.Open("W0x2 B23x2 B12x5 B7x3 B5x5 6-5 black", "mode=1 Amateur=1");
+        var robot = Robot.RobotClass!;
+        robot.deactive_all = 1;
+        var before = TableCount.Read(t.Board, t.Player);
+
+        robot.PlayTurn();
+        t.Host.RunUntil(() => t.Player.removeDice, 5);
+
+        Assert.Equal(before, TableCount.Read(t.Board, t.Player));
+        Assert.Empty(t.Faults(whiteInPlay: 2));
+    }
 }

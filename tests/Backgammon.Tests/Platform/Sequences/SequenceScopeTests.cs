@@ -10,6 +10,8 @@ public class SequenceScopeTests
     {
         public List<string> Journal { get; } = new();
 
+        protected override bool FollowsScopes => true;
+
         public SequenceRunner Runner => Scene.Sequences;
 
         public void Note(string what) => Journal.Add(what);
@@ -56,6 +58,21 @@ public class SequenceScopeTests
 
             yield return Wait.NextFrame;
             Note("old turn goes on");
+        }
+    }
+
+    /// <summary>A camera shake, say: its timers last as long as the scene, whoever starts them.</summary>
+    private sealed class Effect : Component
+    {
+        public int Steps { get; private set; }
+
+        public IEnumerator Shake()
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                yield return Wait.Seconds(1);
+                Steps++;
+            }
         }
     }
 
@@ -179,5 +196,31 @@ public class SequenceScopeTests
     {
         var (_, owner) = Start();
         Assert.Throws<InvalidOperationException>(() => owner.Runner.EndScope(owner.Runner.SceneScope));
+    }
+
+    [Fact]
+    public void A_component_that_does_not_follow_scopes_keeps_its_timers_for_the_scene()
+    {
+        Owner? owner = null;
+        Effect? effect = null;
+        var host = TestHost.Start(scene =>
+        {
+            owner = scene.Create("owner").AddComponent<Owner>();
+            effect = scene.Create("effect").AddComponent<Effect>();
+        });
+        var runner = owner!.Runner;
+        var turn = runner.OpenScope("turn");
+        runner.DefaultScope = turn;
+
+        Sequence shake;
+        using (runner.Enter(turn))
+        {
+            shake = effect!.StartSequence(effect.Shake());
+        }
+
+        Assert.Equal(runner.SceneScope, shake.Scope);
+        runner.EndScope(turn);
+        host.RunFor(4);
+        Assert.Equal(3, effect.Steps);
     }
 }

@@ -1,0 +1,18 @@
+namespace Backgammon;
+
+/// <summary>Whether something covers the table: then a press or a key means nothing to the game behind it.</summary>
+public partial class DataManager
+{
+    /// <summary>
+    /// A panel is up: the menu, the settings, the score table, the help, the offer of the cube, the rating window, a
+    /// tip card, the review prompt or the consent form.
+    /// </summary>
+    public bool AnyPanelOpen =>
+        IsOpen(menu_panel) || IsOpen(settings_panel) || IsOpen(score_panel) || IsOpen(help_panel)
+        || offerDouble?.CurrentState == "OfferDouble" || rateme?.CurrentState == "RateMe"
+        || Scene.FindComponent<HouseAdPanel>() is { IsOpen: true }
+        || Scene.FindComponent<ReviewPrompt>() is { IsOpen: true }
+        || Scene.FindComponent<ConsentForm>() is { IsOpen: true };
+
+    private static bool IsOpen(Platform.SceneObject? panel) => panel is { ActiveSelf: true };
+}
