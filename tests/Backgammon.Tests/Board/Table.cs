@@ -183,88 +183,9 @@ internal sealed class Table
     /// </summary>
     public List<string> Faults(int whiteInPlay = 15, int blackInPlay = 15)
     {
-        var faults = new List<string>();
-        var p = Player;
-        var seen = new Dictionary<SceneObject, string>();
-        void Count(SceneObject coin, string where)
-        {
-            if (!seen.TryAdd(coin, where))
-            {
-                faults.Add($"{coin.Name} is both {seen[coin]} and {where}");
-            }
-        }
-
-        var pips = new int[2];
-        for (var tower = 0; tower < 24; tower++)
-        {
-            var tag = Board.boardArray[tower, 0].Tag;
-            for (var slot = 0; slot < 15; slot++)
-            {
-                var cell = Board.boardArray[tower, slot];
-                if (cell == Board.blank)
-                {
-                    continue;
-                }
-
-                if (slot > 0 && Board.boardArray[tower, slot - 1] == Board.blank)
-                {
-                    faults.Add($"tower {tower} has a gap below slot {slot}");
-                }
-
-                if (cell.Tag != tag)
-                {
-                    faults.Add($"tower {tower} mixes colours");
-                }
-
-                Count(cell, $"on tower {tower}");
-                if (cell.Tag == "White_coin")
-                {
-                    pips[0] += 24 - tower;
-                }
-                else
-                {
-                    pips[1] += tower + 1;
-                }
-            }
-        }
-
-        foreach (var (bar, tray, side, borneOff) in new[]
-                 {
-                     (p.Container_Of_WC_burnt, p.White_beardout_Coin, 0, p.W_win),
-                     (p.Container_Of_BC_burnt, p.Black_Beardout_coins, 1, p.B_win),
-                 })
-        {
-            foreach (var coin in bar.OfType<SceneObject>())
-            {
-                Count(coin, "on the bar");
-                pips[side] += 25;
-            }
-
-            foreach (var coin in tray.OfType<SceneObject>())
-            {
-                Count(coin, "in the tray");
-            }
-
-            if (tray.Count(c => c != null) != borneOff)
-            {
-                faults.Add($"{(side == 0 ? "White" : "Black")} has {tray.Count(c => c != null)} coins in the tray but counts {borneOff} borne off");
-            }
-        }
-
-        foreach (var (coins, side, inPlay) in new[] { (Board.WhiteCoinsContainer, "White", whiteInPlay), (Board.BlackCoinsContainer, "Black", blackInPlay) })
-        {
-            var found = coins.Count(seen.ContainsKey);
-            if (found != inPlay)
-            {
-                faults.Add($"{found} {side} coins are in the game, not {inPlay}");
-            }
-        }
-
-        if (pips[0] != p.white_coin_move_counter || pips[1] != p.black_coin_move_counter)
-        {
-            faults.Add($"pip counts {p.white_coin_move_counter}/{p.black_coin_move_counter}, position {pips[0]}/{pips[1]}");
-        }
-
+        var invariants = new TableInvariants(Board, Player);
+        var faults = invariants.PlaceFaults(whiteInPlay, blackInPlay);
+        faults.AddRange(invariants.CountFaults());
         return faults;
     }
 
@@ -272,29 +193,7 @@ internal sealed class Table
     /// Once the table is at rest: every coin on the board stands at the slot the grid gives it (within a quarter of its
     /// radius, which nobody sees) and is drawn. Returns the faults found.
     /// </summary>
-    public List<string> SlotFaults()
-    {
-        var faults = new List<string>();
-        for (var tower = 0; tower < 24; tower++)
-        {
-            for (var slot = 0; slot < 15 && Board.boardArray[tower, slot] != Board.blank; slot++)
-            {
-                var coin = Board.boardArray[tower, slot];
-                var distance = System.Numerics.Vector3.Distance(coin.Position, Player.All_Possible_Coin_Positions[tower * 15 + slot].Position);
-                if (distance > TableGeometry.CheckerRadius / 4)
-                {
-                    faults.Add($"{coin.Name} holds slot {slot} of tower {tower} but stands {distance:0.00} away from it");
-                }
-
-                if (coin.GetComponent<MeshRenderer>() is not { Enabled: true })
-                {
-                    faults.Add($"{coin.Name} on tower {tower} is not drawn");
-                }
-            }
-        }
-
-        return faults;
-    }
+    public List<string> SlotFaults() => new TableInvariants(Board, Player).BoardRestFaults();
 
     /// <summary>Sets up a position described as <see cref="PositionSetup"/> reads it.</summary>
     public void Set(string position) => PositionSetup.Apply(Scene, position);

@@ -1,5 +1,6 @@
 using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
+using Backgammon.Tests.TurnTests;
 
 namespace Backgammon.Tests.RobotTests;
 
@@ -7,7 +8,7 @@ namespace Backgammon.Tests.RobotTests;
 /// Games against the robot, played one after another at one table by the autoplay, and watched: after every change
 /// of the table no checker is in two places and no point mixes colours or has a gap; after every touch of White's and whenever
 /// the table waits for the dice to be taken away all 30 checkers are in play, the counts agree and every checker
-/// stands on its slot; and
+/// stands on its slot; the sides take turns; and
 /// every turn, the robot's and White's, must be a play of its dice by the rules of the game.
 /// </summary>
 internal sealed class WatchedRobotGames
@@ -15,6 +16,7 @@ internal sealed class WatchedRobotGames
     private readonly Dictionary<string, int> verdicts = new();
     private readonly Dictionary<string, int> happenings = new();
     private readonly List<string> examples = new();
+    private readonly TurnOrder turnOrder = new();
     private readonly HeadlessHost host;
     private Table? table;
     private (bool White, int Die1, int Die2, TableCount Start)? turn;
@@ -47,6 +49,7 @@ internal sealed class WatchedRobotGames
             }
 
             watched.turn = null;
+            watched.turnOrder.NewGame();
             watched.Results.Add(AutoplayGame.Play(host, number, watched.Watch));
         }
 
@@ -90,6 +93,11 @@ internal sealed class WatchedRobotGames
         if (moment == "turn")
         {
             var p = t.Player;
+            if (turnOrder.Begin(p.player_number, p.Dice_number[0], p.Dice_number[1]) is { } fault)
+            {
+                throw new InvalidOperationException(fault);
+            }
+
             turn = (p.player_number == 1, p.Dice_number[0], p.Dice_number[1], game.TurnStart!);
         }
     }
