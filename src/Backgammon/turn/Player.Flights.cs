@@ -6,8 +6,9 @@ namespace Backgammon;
 
 /// <summary>
 /// Whether checkers are still on their way. Flights run on game time and the waits between moves on real time, so a
-/// slow frame rate can make a wait end before the flight it follows: a new move, an undo or the hand-over waits for
-/// the checkers to land, and no press acts while a move is under way.
+/// slow frame rate can make a wait end before the flight it follows: the robot's next move and the hand-over wait for
+/// the moving coin to land, no press acts while a move is under way, and a coin a mover lets go of before it arrives
+/// is set down where the board says it stands.
 /// </summary>
 public partial class Player
 {
@@ -132,11 +133,7 @@ public partial class Player
     {
         if (held != null && held != next && PlaceOf(held) is { } place)
         {
-            held.Position = place.Position;
-            if (turn)
-            {
-                held.Rotation = place.Rotation;
-            }
+            SetDown(held, place, turn);
         }
 
         return next;
@@ -155,11 +152,17 @@ public partial class Player
     {
         if (Vector3.Distance(coin.Position, target.Position) <= ArrivalDistance)
         {
-            coin.Position = target.Position;
-            if (turn)
-            {
-                coin.Rotation = target.Rotation;
-            }
+            SetDown(coin, target, turn);
+        }
+    }
+
+    /// <summary>Puts the coin on its place; a coin of the tray also lies as the place lies.</summary>
+    private static void SetDown(SceneObject coin, SceneObject place, bool turn)
+    {
+        coin.Position = place.Position;
+        if (turn)
+        {
+            coin.Rotation = place.Rotation;
         }
     }
 }
