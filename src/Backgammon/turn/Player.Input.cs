@@ -32,19 +32,24 @@ public partial class Player
 
         // A coin or a marker waits until the last checker has landed: picking up lets go of the flying one. Once the
         // dice are spent the turn waits for them to be taken away, and a coin picked up then would be shown markers
-        // for dice already played. A borne-off coin in the tray is out of the game.
+        // for dice already played. A borne-off coin in the tray is out of the game. Such a press changes nothing.
         var tag = hit.Object.Tag;
-        if (tag is "White_coin" or "Black_coin" && !FlightUnderWay && !removeDice && InPlay(hit.Object))
+        var coin = tag is "White_coin" or "Black_coin";
+        var marker = tag is "Tower" or "W_win_tower" or "B_win_tower";
+        if ((coin || marker) && (FlightUnderWay || removeDice || (coin && !InPlay(hit.Object))))
         {
-            Selected_obj = hit.Object;
-            UndoAction = false;
+            return;
+        }
+
+        Selected_obj = hit.Object;
+        UndoAction = false;
+        if (coin)
+        {
             PickUpCoin(Selected_obj);
         }
 
-        if (tag is "Tower" or "W_win_tower" or "B_win_tower" && !FlightUnderWay && !removeDice)
+        if (marker)
         {
-            Selected_obj = hit.Object;
-            UndoAction = false;
             ChooseDestination(Selected_obj);
         }
 
