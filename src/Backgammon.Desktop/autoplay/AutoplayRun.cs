@@ -18,10 +18,16 @@ public static class AutoplayRun
         GameScenes.Register(host.Services.Scenes);
         var process = Process.GetCurrentProcess();
         var cpu = process.TotalProcessorTime;
+        var startUp = TimeSpan.Zero;
         var results = new List<AutoplayResult>();
         try
         {
+            // Building the scenes and painting their art happens once, before the first game: it is counted apart,
+            // so the figure a game is that of play.
             AutoplayTable.StartFromMainMenu(host);
+            process.Refresh();
+            startUp = process.TotalProcessorTime - cpu;
+            cpu = process.TotalProcessorTime;
             for (var number = 1; number <= games; number++)
             {
                 if (number > 1)
@@ -41,22 +47,22 @@ public static class AutoplayRun
         }
 
         process.Refresh();
-        output.WriteLine(Summary(games, results, (process.TotalProcessorTime - cpu).TotalSeconds));
+        output.WriteLine(Summary(games, results, (process.TotalProcessorTime - cpu).TotalSeconds, startUp.TotalSeconds));
         return results.Count == games && results.All(r => r.Failure == null) ? 0 : 1;
     }
 
-    private static string Summary(int games, List<AutoplayResult> results, double cpuSeconds)
+    private static string Summary(int games, List<AutoplayResult> results, double cpuSeconds, double startUpSeconds)
     {
         var won = results.Where(r => r.Failure == null).ToList();
         var play = results.Sum(r => r.VirtualSeconds);
         var wall = results.Sum(r => r.WallSeconds);
         return string.Format(CultureInfo.InvariantCulture,
             "{0} of {1} games won (White {2}, Black {3}; points White {4}, Black {5}), {6} failed; {7:0.0} throws and {8:0.0} moves a game; " +
-            "{9:0.0} s of play in {10:0.00} s ({11:0}x real time), {12:0.000} s of CPU a game",
+            "{9:0.0} s of play in {10:0.00} s ({11:0}x real time), {12:0.000} s of CPU a game after {13:0.00} s of CPU to start",
             won.Count, games, won.Count(r => r.Winner == "White"), won.Count(r => r.Winner == "Black"),
             won.Where(r => r.Winner == "White").Sum(r => r.Points), won.Where(r => r.Winner == "Black").Sum(r => r.Points),
             games - won.Count, Average(results, r => r.Throws), Average(results, r => r.Moves),
-            play, wall, wall > 0 ? play / wall : 0, results.Count > 0 ? cpuSeconds / results.Count : 0);
+            play, wall, wall > 0 ? play / wall : 0, results.Count > 0 ? cpuSeconds / results.Count : 0, startUpSeconds);
     }
 
     private static double Average(List<AutoplayResult> results, Func<AutoplayResult, int> value) =>
