@@ -14,5 +14,6 @@ public partial class DataManager
         || Scene.FindComponent<ReviewPrompt>() is { IsOpen: true }
         || Scene.FindComponent<ConsentForm>() is { IsOpen: true };
 
-    private static bool IsOpen(Platform.SceneObject? panel) => panel is { ActiveSelf: true };
+    /// <summary>Whether a panel's object is shown.</summary>
+    internal static bool IsOpen(Platform.SceneObject? panel) => panel is { ActiveSelf: true };
 }

@@ -51,18 +51,18 @@ public sealed class KeyShortcuts : Component
     /// <summary>Closes the settings, the score panel (when it offers its close button) or the menu; else opens the menu.</summary>
     private static void Escape(DataManager menus)
     {
-        if (IsOpen(menus.settings_panel))
+        if (DataManager.IsOpen(menus.settings_panel))
         {
             menus.HideSettingsPanel();
         }
-        else if (IsOpen(menus.score_panel))
+        else if (DataManager.IsOpen(menus.score_panel))
         {
             if (menus.closeBtn is { ActiveSelf: true })
             {
                 menus.HideScorePanel();
             }
         }
-        else if (IsOpen(menus.menu_panel))
+        else if (DataManager.IsOpen(menus.menu_panel))
         {
             menus.HideMenuPanel();
         }
@@ -71,8 +71,6 @@ public sealed class KeyShortcuts : Component
             menu.Click();
         }
     }
-
-    private static bool IsOpen(SceneObject? panel) => panel is { ActiveSelf: true };
 
     private static Button? Shown(Button? button) => button is { Interactable: true, Owner.ActiveInHierarchy: true } ? button : null;
 }

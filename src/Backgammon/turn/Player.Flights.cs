@@ -102,10 +102,22 @@ public partial class Player
     /// <summary>Where the board says <paramref name="coin"/> stands: its slot on a tower, its place on a bar or in a tray; none for a coin in hand.</summary>
     public SceneObject? PlaceOf(SceneObject coin)
     {
-        var board = Board.BoardClass;
-        if (board == null)
+        var slot = GridIndexOf(coin);
+        if (slot >= 0)
         {
-            return null;
+            return SlotAnchor(slot);
+        }
+
+        return PlaceIn(Container_Of_WC_burnt, White_burn_points, coin) ?? PlaceIn(Container_Of_BC_burnt, Black_burn_points, coin)
+            ?? PlaceIn(White_beardout_Coin, White_Bearout_points, coin) ?? PlaceIn(Black_Beardout_coins, Black_Bearout_points, coin);
+    }
+
+    /// <summary>The slot anchor number (tower × 15 + slot) of a coin in the board grid; −1 when it is on no tower.</summary>
+    private static int GridIndexOf(SceneObject coin)
+    {
+        if (Board.BoardClass is not { } board)
+        {
+            return -1;
         }
 
         for (var tower = 0; tower < 24; tower++)
@@ -114,13 +126,12 @@ public partial class Player
             {
                 if (board.boardArray[tower, slot] == coin)
                 {
-                    return SlotAnchor(tower * 15 + slot);
+                    return tower * 15 + slot;
                 }
             }
         }
 
-        return PlaceIn(Container_Of_WC_burnt, White_burn_points, coin) ?? PlaceIn(Container_Of_BC_burnt, Black_burn_points, coin)
-            ?? PlaceIn(White_beardout_Coin, White_Bearout_points, coin) ?? PlaceIn(Black_Beardout_coins, Black_Bearout_points, coin);
+        return -1;
     }
 
     private static SceneObject? PlaceIn(SceneObject?[] holder, SceneObject[] places, SceneObject coin)

@@ -60,19 +60,8 @@ public partial class Player
     }
 
     /// <summary>Whether the coin stands on the board or on the bar, where a touch may pick it up.</summary>
-    private bool InPlay(SceneObject coin)
-    {
-        var board = Board.BoardClass!;
-        foreach (var cell in board.boardArray)
-        {
-            if (cell == coin)
-            {
-                return true;
-            }
-        }
-
-        return Array.IndexOf(Container_Of_WC_burnt, coin) >= 0 || Array.IndexOf(Container_Of_BC_burnt, coin) >= 0;
-    }
+    private bool InPlay(SceneObject coin) =>
+        GridIndexOf(coin) >= 0 || Array.IndexOf(Container_Of_WC_burnt, coin) >= 0 || Array.IndexOf(Container_Of_BC_burnt, coin) >= 0;
 
     /// <summary>A coin of the side to move was touched: select its tower's top coin and show where it can go.</summary>
     private void PickUpCoin(SceneObject touched)
