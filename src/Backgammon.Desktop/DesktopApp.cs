@@ -23,7 +23,7 @@ public static class DesktopApp
             return AutoplayRun.Run(games, seed, Console.Out);
         }
 
-        var hostOptions = new HostOptions { Seed = seed, PreferencesPath = options.PreferencesPath };
+        var hostOptions = new HostOptions { Seed = seed, PreferencesPath = options.PreferencesPath, CacheFolder = CacheFolder.DefaultPath("backgammon") };
         return Play(options, hostOptions, options.Scene ?? GameScenes.MainMenu, replay: null);
     }
 
@@ -56,7 +56,10 @@ public static class DesktopApp
         using (settings)
         {
             Console.WriteLine($"Replaying the {trace.Count} frames of {path}; settings changed in this session are not kept.");
-            var hostOptions = new HostOptions { Seed = report.Seed, PreferencesPath = settings.Path, WallClockStart = report.WallClockStart };
+            var hostOptions = new HostOptions
+            {
+                Seed = report.Seed, PreferencesPath = settings.Path, CacheFolder = CacheFolder.DefaultPath("backgammon"), WallClockStart = report.WallClockStart,
+            };
             var replayOptions = options with { Size = report.Window, PreferencesPath = settings.Path, Position = report.Position };
             return Play(replayOptions, hostOptions, report.FirstScene, trace);
         }

@@ -26,7 +26,7 @@ internal static class CheckerTextures
             var dy = (v - 0.5f) * 2;
             var r = MathF.Sqrt(dx * dx + dy * dy);
 
-            // Each figure is painted only where the skin has it: the faces of all skins are made at start-up.
+            // Each figure is painted only where the skin has it, which keeps the plain faces quick to paint.
             var color = Paint.Shade(face.Body, 1 + 0.05f * (1 - r));
             if (skin.Veining > 0)
             {
