@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Backgammon.Platform;
 
 namespace Backgammon;
@@ -20,7 +21,7 @@ internal static class CheckerTextures
 
         // Engraved lines read as dark on a light body and as light catching the edge on a dark one.
         var line = Paint.Luminance(face.Body) > 0.5f ? Paint.Shade(face.Body, 0.62f) : Paint.Shade(face.Ring, 1.35f);
-        return (u, v) =>
+        return [MethodImpl(MethodImplOptions.AggressiveOptimization)] (u, v) =>
         {
             var dx = (u - 0.5f) * 2;
             var dy = (v - 0.5f) * 2;

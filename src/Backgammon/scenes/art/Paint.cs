@@ -19,6 +19,8 @@ internal static class Paint
     /// <summary>
     /// A texture whose every pixel is <paramref name="colorAt"/> of its centre, as (u, v) in 0..1 from the top-left.
     /// Each pixel depends on its place alone, so rows are painted side by side on all cores with the same result.
+    /// A colour function that does much at each pixel is best compiled fully at once (AggressiveOptimization on the
+    /// lambda): pictures are painted as the game starts, before the runtime would get round to optimising it.
     /// </summary>
     public static Texture2D Texture(string name, int width, int height, Func<float, float, Color> colorAt, bool repeat = true) =>
         Picture(name, width, height, pixels => Parallel.For(0, height, y => Row(pixels, width, height, y, colorAt)), repeat);
