@@ -5,23 +5,33 @@ namespace Backgammon.Tests.Platform.Cache;
 
 public class CacheFolderTests
 {
+    /// <summary>An environment variable set for the length of a test and put back after it.</summary>
+    private sealed class Variable : IDisposable
+    {
+        private readonly string name;
+        private readonly string? old;
+
+        public Variable(string name, string value)
+        {
+            this.name = name;
+            old = Environment.GetEnvironmentVariable(name);
+            Environment.SetEnvironmentVariable(name, value);
+        }
+
+        public void Dispose() => Environment.SetEnvironmentVariable(name, old);
+    }
+
     [Theory]
+    // XDG_CACHE_HOME, and where the game's cache folder then is: under it, or (null) in ~/.cache when it is no absolute path
     [InlineData("/tmp/xdg-cache", "/tmp/xdg-cache/backgammon")]
     [InlineData("relative/dir", null)]
-    [InlineData("", null)]
+    [InlineData(" ", null)]
     public void The_default_folder_lives_in_the_user_cache_folder(string xdg, string? expected)
     {
-        var old = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        try
-        {
-            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", xdg);
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            Assert.Equal(expected ?? Path.Combine(home, ".cache", "backgammon"), CacheFolder.DefaultPath("backgammon"));
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", old);
-        }
+        using var variable = new Variable("XDG_CACHE_HOME", xdg);
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+
+        Assert.Equal(expected ?? Path.Combine(home, ".cache", "backgammon"), CacheFolder.DefaultPath("backgammon"));
     }
 
     [Fact]
