@@ -6,6 +6,9 @@ namespace Backgammon.Desktop;
 /// <summary>Starts the game in its window with the options of the command line.</summary>
 public static class DesktopApp
 {
+    /// <summary>Where the window keeps what it paints, so that the next start loads it; the headless runs keep nothing.</summary>
+    private static string PicturesFolder => CacheFolder.DefaultPath("backgammon");
+
     /// <summary>Plays until the window closes; returns the exit code.</summary>
     public static int Run(DesktopOptions options)
     {
@@ -23,7 +26,7 @@ public static class DesktopApp
             return AutoplayRun.Run(games, seed, Console.Out);
         }
 
-        var hostOptions = new HostOptions { Seed = seed, PreferencesPath = options.PreferencesPath };
+        var hostOptions = new HostOptions { Seed = seed, PreferencesPath = options.PreferencesPath, CacheFolder = PicturesFolder };
         return Play(options, hostOptions, options.Scene ?? GameScenes.MainMenu, replay: null);
     }
 
@@ -56,7 +59,7 @@ public static class DesktopApp
         using (settings)
         {
             Console.WriteLine($"Replaying the {trace.Count} frames of {path}; settings changed in this session are not kept.");
-            var hostOptions = new HostOptions { Seed = report.Seed, PreferencesPath = settings.Path, WallClockStart = report.WallClockStart };
+            var hostOptions = new HostOptions { Seed = report.Seed, PreferencesPath = settings.Path, CacheFolder = PicturesFolder, WallClockStart = report.WallClockStart };
             var replayOptions = options with { Size = report.Window, PreferencesPath = settings.Path, Position = report.Position };
             return Play(replayOptions, hostOptions, report.FirstScene, trace);
         }

@@ -27,7 +27,8 @@ public abstract class GameHost
         var app = new AppServices(options.PackageIdentifier, log, urlOpener);
         var prefs = new PreferencesStore(options.PreferencesPath, log);
         var calendar = wallClock?.Invoke(Clock) ?? new VirtualWallClock(Clock, options.WallClockStart ?? new SystemWallClock().UnixSeconds);
-        Services = new PlatformServices(Clock, calendar, new RandomSource(options.Seed), prefs, app, audio(Clock));
+        var cache = options.CacheFolder is { } folder ? new CacheFolder(folder, log) : null;
+        Services = new PlatformServices(Clock, calendar, new RandomSource(options.Seed), prefs, cache, app, audio(Clock));
         Services.Screen.Resize(options.Width, options.Height);
         PlatformServices.Current = Services;
         var (ints, strings) = prefs.Snapshot();

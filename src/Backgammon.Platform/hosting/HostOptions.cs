@@ -9,6 +9,9 @@ public sealed class HostOptions
     /// <summary>The settings file; null keeps settings in memory.</summary>
     public string? PreferencesPath { get; init; }
 
+    /// <summary>The folder of files kept between runs that can be made again (<see cref="CacheFolder"/>); null keeps none.</summary>
+    public string? CacheFolder { get; init; }
+
     /// <summary>The application's package identifier.</summary>
     public string PackageIdentifier { get; init; } = "app.local.backgammon";
 

@@ -3,13 +3,14 @@ namespace Backgammon.Platform;
 /// <summary>The facilities a host gives to the scenes it runs.</summary>
 public sealed class PlatformServices
 {
-    internal PlatformServices(GameClock clock, IWallClock wallClock, RandomSource random, PreferencesStore prefs, AppServices app, IAudioOutput audio)
+    internal PlatformServices(GameClock clock, IWallClock wallClock, RandomSource random, PreferencesStore prefs, CacheFolder? cache, AppServices app, IAudioOutput audio)
     {
         Clock = clock;
         WallClock = wallClock;
         GameClock = clock;
         Random = random;
         Prefs = prefs;
+        Cache = cache;
         App = app;
         Audio = audio;
         Input = new InputState();
@@ -40,6 +41,9 @@ public sealed class PlatformServices
 
     /// <summary>The preferences store.</summary>
     public PreferencesStore Prefs { get; }
+
+    /// <summary>The folder of files kept between runs that can be made again, or null when nothing is kept (tests).</summary>
+    public CacheFolder? Cache { get; }
 
     /// <summary>Log, URL opener, application identifier.</summary>
     public AppServices App { get; }

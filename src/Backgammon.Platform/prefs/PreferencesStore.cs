@@ -29,16 +29,7 @@ public sealed class PreferencesStore
     public string? Path { get; }
 
     /// <summary>The usual file: in $XDG_CONFIG_HOME, else ~/.config, in a folder of the game's own.</summary>
-    public static string DefaultPath(string folderName)
-    {
-        var configHome = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        if (string.IsNullOrWhiteSpace(configHome) || !System.IO.Path.IsPathRooted(configHome))
-        {
-            configHome = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-        }
-
-        return System.IO.Path.Combine(configHome, folderName, FileName);
-    }
+    public static string DefaultPath(string folderName) => System.IO.Path.Combine(UserFolders.Config, folderName, FileName);
 
     /// <summary>The value of a key, or <paramref name="defaultValue"/> when the key was never written.</summary>
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Backgammon.Platform;
 
 /// <summary>Smooth 2D gradient noise with values in about 0..1; the same point always gives the same value.</summary>
@@ -31,12 +33,15 @@ public static class PerlinNoise
     }
 
     /// <summary>The smooth step between lattice points: 6t⁵ − 15t⁴ + 10t³.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Fade(float t) => t * t * t * (t * (t * 6 - 15) + 10);
 
     /// <summary>Straight blend of <paramref name="a"/> towards <paramref name="b"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
     /// <summary>The dot product of the offset (x, y) with one of eight lattice gradients, picked by the low bits of <paramref name="hash"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Gradient(int hash, float x, float y) => (hash & 7) switch
     {
         0 => x + y,

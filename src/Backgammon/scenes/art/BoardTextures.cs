@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Backgammon.Platform;
 
 namespace Backgammon;
@@ -41,7 +42,7 @@ internal static class BoardTextures
     public static Func<float, float, Color> PointAt(BoardSkin skin, bool first)
     {
         var color = first ? skin.PointA : skin.PointB;
-        return (u, v) =>
+        return [MethodImpl(MethodImplOptions.AggressiveOptimization)] (u, v) =>
         {
             // Distances in scene units: from the slanted sides, and from the base.
             var slant = MathF.Cos(MathF.Atan(TableGeometry.PointWidth / 2 / TableGeometry.PointLength));

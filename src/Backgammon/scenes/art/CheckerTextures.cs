@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Backgammon.Platform;
 
 namespace Backgammon;
@@ -20,13 +21,13 @@ internal static class CheckerTextures
 
         // Engraved lines read as dark on a light body and as light catching the edge on a dark one.
         var line = Paint.Luminance(face.Body) > 0.5f ? Paint.Shade(face.Body, 0.62f) : Paint.Shade(face.Ring, 1.35f);
-        return (u, v) =>
+        return [MethodImpl(MethodImplOptions.AggressiveOptimization)] (u, v) =>
         {
             var dx = (u - 0.5f) * 2;
             var dy = (v - 0.5f) * 2;
             var r = MathF.Sqrt(dx * dx + dy * dy);
 
-            // Each figure is painted only where the skin has it: the faces of all skins are made at start-up.
+            // Each figure is painted only where the skin has it, which keeps the plain faces quick to paint.
             var color = Paint.Shade(face.Body, 1 + 0.05f * (1 - r));
             if (skin.Veining > 0)
             {

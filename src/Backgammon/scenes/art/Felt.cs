@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Backgammon.Platform;
 
 namespace Backgammon;
@@ -5,7 +6,8 @@ namespace Backgammon;
 /// <summary>Felt: a soft, slightly cloudy cloth with a fine nap, tiling.</summary>
 internal static class Felt
 {
-    /// <summary>The felt at (u, v) in 0..1 between <paramref name="shade"/> and <paramref name="color"/>; a larger <paramref name="napScale"/> makes a finer nap.</summary>
+    /// <summary>The felt at (u, v) in 0..1 between <paramref name="shade"/> and <paramref name="color"/>; a larger <paramref name="napScale"/> makes a finer nap. Compiled fully at once, for it is called for every pixel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Color At(float u, float v, Color color, Color shade, float napScale)
     {
         var cloud = TileNoise.Fractal(u, v, 3, 3, 3, 4.4f);

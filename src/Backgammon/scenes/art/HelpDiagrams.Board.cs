@@ -67,17 +67,17 @@ internal static partial class HelpDiagrams
     private static void DrawBoard(Canvas c)
     {
         var felt = TableTextures.Top(TableSkin.GreenFelt);
-        c.Box(new Vector2(-200), new Vector2(Canvas.Width + 200, Canvas.Height + 200), 0, p => Sample(felt, p, 2f));
+        c.Box(new Vector2(-200), new Vector2(Canvas.Width + 200, Canvas.Height + 200), 0, felt, 2f);
         c.Box(new Vector2(FrameLeft + 3, FrameTop + 5), new Vector2(FrameRight + 3, FrameBottom + 5), 10, new Color(0, 0, 0, 0.45f));
 
         var wood = BoardTextures.Frame(Wood);
-        c.Box(new Vector2(FrameLeft, FrameTop), new Vector2(FrameRight, FrameBottom), 9, p => Sample(wood, p, 2.5f));
+        c.Box(new Vector2(FrameLeft, FrameTop), new Vector2(FrameRight, FrameBottom), 9, wood, 2.5f);
 
         var leather = BoardTextures.Field(Wood);
         foreach (var (left, right) in new[] { (LeftFieldX, BarLeft), (BarRight, RightFieldEnd) })
         {
             c.Box(new Vector2(left - 1.5f, FieldTop - 1.5f), new Vector2(right + 1.5f, FieldBottom + 1.5f), 2, Color.FromHex(0x2A170C));
-            c.Box(new Vector2(left, FieldTop), new Vector2(right, FieldBottom), 1, p => Sample(leather, p, 3f));
+            c.Box(new Vector2(left, FieldTop), new Vector2(right, FieldBottom), 1, leather, 3f);
         }
 
         for (var tower = 0; tower < 24; tower++)
@@ -99,7 +99,7 @@ internal static partial class HelpDiagrams
         var corners = PointCorners(tower);
         var body = tower % 2 == 0 ? Wood.PointA : Wood.PointB;
         var rail = corners[1].Y;
-        c.Shape(Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[2]), p => PolygonDistance(p, corners), p =>
+        c.Polygon(corners, p =>
         {
             var towardsTip = MathF.Abs(p.Y - rail) / PointLength;
             var shade = Paint.Shade(body, 1.1f - 0.25f * towardsTip);
@@ -121,7 +121,7 @@ internal static partial class HelpDiagrams
         var body = white ? Checkers.White.Body : Checkers.Black.Body;
         var ring = white ? Checkers.White.Ring : Checkers.Black.Ring;
         c.Disc(at + new Vector2(1.2f, 2f), CheckerRadius, new Color(0, 0, 0, 0.4f * opacity));
-        c.Shape(at - new Vector2(CheckerRadius), at + new Vector2(CheckerRadius), p => Vector2.Distance(p, at) - CheckerRadius + 0.4f, p =>
+        c.Disc(at, CheckerRadius - 0.4f, p =>
         {
             var r = Vector2.Distance(p, at) / CheckerRadius;
             var face = Paint.Shade(body, 1.06f - 0.08f * (p.X - at.X + p.Y - at.Y) / CheckerRadius);
@@ -153,8 +153,7 @@ internal static partial class HelpDiagrams
     private static void GlowPoint(Canvas c, int tower)
     {
         var corners = PointCorners(tower);
-        c.Shape(Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[2]), p => PolygonDistance(p, corners),
-            p => Glow.WithAlpha(0.42f + 0.5f * Paint.Band(PolygonDistance(p, corners), -1.4f, 2.2f, 1f)));
+        c.Polygon(corners, p => Glow.WithAlpha(0.42f + 0.5f * Paint.Band(PolygonDistance(p, corners), -1.4f, 2.2f, 1f)));
     }
 
     /// <summary>The green glow over a tray a checker may be borne off into.</summary>
@@ -182,8 +181,9 @@ internal static partial class HelpDiagrams
         var half = new Vector2(size / 2);
         if (lit)
         {
-            c.Shape(centre - half * 1.8f, centre + half * 1.8f, p => RoundedBox(p, centre - half, centre + half, size * 0.2f) - size * 0.35f,
-                p => Gold.WithAlpha(0.85f * (1 - Paint.SmoothStep(0f, size * 0.35f, RoundedBox(p, centre - half, centre + half, size * 0.2f)))));
+            c.Box(centre - half, centre + half, size * 0.2f,
+                p => Gold.WithAlpha(0.85f * (1 - Paint.SmoothStep(0f, size * 0.35f, RoundedBox(p, centre - half, centre + half, size * 0.2f)))),
+                grow: size * 0.35f);
         }
 
         c.Box(centre - half + new Vector2(1, 2), centre + half + new Vector2(1, 2), size * 0.2f, new Color(0, 0, 0, 0.4f));

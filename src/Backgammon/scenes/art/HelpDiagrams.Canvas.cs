@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Backgammon.Platform;
 
 namespace Backgammon;
@@ -8,6 +9,8 @@ internal static partial class HelpDiagrams
     /// <summary>
     /// A picture drawn shape after shape in design units, <see cref="Width"/> by <see cref="Height"/>. Every shape is
     /// given by its signed distance (negative inside), so its edge is smoothed over one pixel whatever the zoom.
+    /// Drawing only notes the shapes; the picture is painted when it is first looked at, in one pass over its rows,
+    /// each row laying on the shapes that cross it in the order they were drawn.
     /// </summary>
     private sealed class Canvas
     {
@@ -20,13 +23,12 @@ internal static partial class HelpDiagrams
         // A little more than one pixel per unit keeps the picture sharp in a larger window.
         private const float PixelsPerUnit = 1.5f;
 
-        private readonly int columns = (int)(Width * PixelsPerUnit);
-        private readonly int rows = (int)(Height * PixelsPerUnit);
-        private readonly Color[] pixels;
+        private const int Columns = (int)(Width * PixelsPerUnit);
+        private const int Rows = (int)(Height * PixelsPerUnit);
+
+        private readonly List<Shape> shapes = new();
         private Vector2 origin = Vector2.Zero;
         private float zoom = 1f;
-
-        public Canvas() => pixels = new Color[columns * rows];
 
         /// <summary>From now on the design point <paramref name="topLeft"/> lands on the picture's corner, enlarged <paramref name="enlarge"/> times.</summary>
         public void Look(Vector2 topLeft, float enlarge)
@@ -38,54 +40,36 @@ internal static partial class HelpDiagrams
         /// <summary>Where a design point appears on the picture, in the picture's own design units.</summary>
         public Vector2 OnPicture(Vector2 p) => (p - origin) * zoom;
 
-        /// <summary>Covers the points where <paramref name="distance"/> is negative, inside the box from <paramref name="min"/> to <paramref name="max"/>.</summary>
-        public void Shape(Vector2 min, Vector2 max, Func<Vector2, float> distance, Func<Vector2, Color> paint)
-        {
-            var scale = PixelsPerUnit * zoom;
-            var x0 = Math.Clamp((int)MathF.Floor((min.X - origin.X) * scale) - 1, 0, columns);
-            var x1 = Math.Clamp((int)MathF.Ceiling((max.X - origin.X) * scale) + 1, 0, columns);
-            var y0 = Math.Clamp((int)MathF.Floor((min.Y - origin.Y) * scale) - 1, 0, rows);
-            var y1 = Math.Clamp((int)MathF.Ceiling((max.Y - origin.Y) * scale) + 1, 0, rows);
-            Parallel.For(y0, y1, y =>
-            {
-                for (var x = x0; x < x1; x++)
-                {
-                    var p = origin + new Vector2(x + 0.5f, y + 0.5f) / scale;
-                    var cover = Math.Clamp(0.5f - distance(p) * scale, 0f, 1f);
-                    if (cover > 0)
-                    {
-                        Blend(y * columns + x, paint(p), cover);
-                    }
-                }
-            });
-        }
+        public void Disc(Vector2 centre, float radius, Color color) => Disc(centre, radius, new Fill(color));
 
-        /// <summary>The same in one colour.</summary>
-        public void Shape(Vector2 min, Vector2 max, Func<Vector2, float> distance, Color color) => Shape(min, max, distance, _ => color);
+        /// <summary>A disc coloured point by point.</summary>
+        public void Disc(Vector2 centre, float radius, Func<Vector2, Color> paint) => Disc(centre, radius, new Fill(At: paint));
 
-        public void Disc(Vector2 centre, float radius, Color color) =>
-            Shape(centre - new Vector2(radius), centre + new Vector2(radius), p => Vector2.Distance(p, centre) - radius, color);
+        public void Box(Vector2 min, Vector2 max, float radius, Color color) => Add(new Shape(ShapeKind.Box, min, max, radius), min, max, new Fill(color));
 
-        public void Box(Vector2 min, Vector2 max, float radius, Func<Vector2, Color> paint) =>
-            Shape(min, max, p => RoundedBox(p, min, max, radius), paint);
+        /// <summary>A box coloured point by point, its edge <paramref name="grow"/> beyond the rounded box.</summary>
+        public void Box(Vector2 min, Vector2 max, float radius, Func<Vector2, Color> paint, float grow = 0) =>
+            Add(new Shape(ShapeKind.Box, min, max, radius) { Grow = grow }, min - new Vector2(grow), max + new Vector2(grow), new Fill(At: paint));
 
-        public void Box(Vector2 min, Vector2 max, float radius, Color color) => Box(min, max, radius, _ => color);
+        /// <summary>A box covered by a texture laid flat on the design, <paramref name="texelsPerUnit"/> texels to a unit, repeating.</summary>
+        public void Box(Vector2 min, Vector2 max, float radius, Texture2D texture, float texelsPerUnit) =>
+            Add(new Shape(ShapeKind.Box, min, max, radius), min, max, new Fill(Texture: texture, TexelsPerUnit: texelsPerUnit));
 
-        public void Polygon(Vector2[] corners, Color color)
-        {
-            var (min, max) = Bounds(corners, 0);
-            Shape(min, max, p => PolygonDistance(p, corners), color);
-        }
+        /// <summary>A polygon, its edge <paramref name="grow"/> beyond its corners.</summary>
+        public void Polygon(Vector2[] corners, Color color, float grow = 0) => Polygon(corners, new Fill(color), grow);
+
+        /// <summary>A polygon coloured point by point.</summary>
+        public void Polygon(Vector2[] corners, Func<Vector2, Color> paint) => Polygon(corners, new Fill(At: paint), 0);
 
         /// <summary>A line of <paramref name="width"/> along the path, with round ends.</summary>
-        public void Line(IReadOnlyList<Vector2> path, float width, Color color)
+        public void Line(Vector2[] path, float width, Color color)
         {
             var (min, max) = Bounds(path, width);
-            Shape(min, max, p => PathDistance(p, path) - width / 2, color);
+            Add(new Shape(ShapeKind.Path, Vector2.Zero, Vector2.Zero, width / 2) { Points = path }, min, max, new Fill(color));
         }
 
         /// <summary>An arrow along the path, pointing at its last point, with an edge of another colour round it.</summary>
-        public void Arrow(IReadOnlyList<Vector2> path, float width, Color color, Color edge)
+        public void Arrow(Vector2[] path, float width, Color color, Color edge)
         {
             var tip = path[^1];
             var along = Vector2.Normalize(tip - path[^2]);
@@ -93,41 +77,88 @@ internal static partial class HelpDiagrams
             var headLength = width * 3.4f;
             var neck = tip - along * headLength;
             Vector2[] head = [tip, neck + across * width * 2.3f, neck - across * width * 2.3f];
-            var shaft = path.Take(path.Count - 1).Append(tip - along * headLength * 0.6f).ToArray();
-            float Distance(Vector2 p) => MathF.Min(PathDistance(p, shaft) - width / 2, PolygonDistance(p, head));
+            Vector2[] shaft = [.. path[..^1], tip - along * headLength * 0.6f];
 
-            var (min, max) = Bounds(path.Concat(head).ToArray(), width * 2 + 2);
-            var edgeWidth = MathF.Max(1.2f, width * 0.35f);
-            Shape(min, max, p => Distance(p) - edgeWidth, edge);
-            Shape(min, max, Distance, color);
+            var (min, max) = Bounds([.. path, .. head], width * 2 + 2);
+            var arrow = new Shape(ShapeKind.Arrow, Vector2.Zero, Vector2.Zero, width / 2) { Points = shaft, Head = head };
+            Add(arrow with { Grow = MathF.Max(1.2f, width * 0.35f) }, min, max, new Fill(edge));
+            Add(arrow, min, max, new Fill(color));
         }
 
-        public Texture2D ToTexture(string name)
+        /// <summary>A picture painted from these shapes the first time it is looked at.</summary>
+        public Texture2D ToTexture(string name) => Paint.Picture(name, Columns, Rows, pixels =>
         {
-            var texture = new Texture2D(name, columns, rows) { Repeat = false };
-            for (var y = 0; y < rows; y++)
+            var longest = shapes.Select(s => s.Points.Length).DefaultIfEmpty().Max();
+            Parallel.For(0, Rows, y => PaintRow(pixels, y, new int[longest]));
+        }, repeat: false);
+
+        private void Disc(Vector2 centre, float radius, Fill fill) =>
+            Add(new Shape(ShapeKind.Disc, centre, centre, radius), centre - new Vector2(radius), centre + new Vector2(radius), fill);
+
+        private void Polygon(Vector2[] corners, Fill fill, float grow)
+        {
+            var (min, max) = Bounds(corners, grow);
+            Add(new Shape(ShapeKind.Polygon, Vector2.Zero, Vector2.Zero, 0) { Points = corners, Grow = grow }, min, max, fill);
+        }
+
+        /// <summary>Notes a shape with the pixels it may touch: those inside the box from <paramref name="min"/> to <paramref name="max"/>, and one more all round.</summary>
+        private void Add(Shape shape, Vector2 min, Vector2 max, Fill fill)
+        {
+            var scale = PixelsPerUnit * zoom;
+            shapes.Add(shape with
             {
-                for (var x = 0; x < columns; x++)
+                Fill = fill,
+                Origin = origin,
+                Scale = scale,
+                X0 = Math.Clamp((int)MathF.Floor((min.X - origin.X) * scale) - 1, 0, Columns),
+                X1 = Math.Clamp((int)MathF.Ceiling((max.X - origin.X) * scale) + 1, 0, Columns),
+                Y0 = Math.Clamp((int)MathF.Floor((min.Y - origin.Y) * scale) - 1, 0, Rows),
+                Y1 = Math.Clamp((int)MathF.Ceiling((max.Y - origin.Y) * scale) + 1, 0, Rows),
+            });
+        }
+
+        // Compiled fully at once: the pictures are painted while a person waits for the help.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private void PaintRow(byte[] pixels, int y, int[] near)
+        {
+            var row = new Color[Columns];
+            foreach (var s in shapes)
+            {
+                if (y < s.Y0 || y >= s.Y1)
                 {
-                    texture.SetPixel(x, y, pixels[y * columns + x]);
+                    continue;
+                }
+
+                var (x0, x1, pieces) = s.Near(y, near);
+                for (var x = x0; x < x1; x++)
+                {
+                    var p = s.Origin + new Vector2(x + 0.5f, y + 0.5f) / s.Scale;
+                    var cover = Math.Clamp(0.5f - s.Distance(p, near.AsSpan(0, pieces)) * s.Scale, 0f, 1f);
+                    if (cover > 0)
+                    {
+                        row[x] = Blend(row[x], s.Fill.ColorAt(p), cover);
+                    }
                 }
             }
 
-            return texture;
+            for (var x = 0; x < Columns; x++)
+            {
+                Paint.Put(pixels, (y * Columns + x) * 4, row[x]);
+            }
         }
 
-        private void Blend(int index, Color over, float cover)
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static Color Blend(Color under, Color over, float cover)
         {
-            var under = pixels[index];
             var a = over.A * cover;
-            pixels[index] = new Color(
+            return new Color(
                 under.R + (over.R - under.R) * a,
                 under.G + (over.G - under.G) * a,
                 under.B + (over.B - under.B) * a,
                 under.A + a * (1 - under.A));
         }
 
-        private static (Vector2 Min, Vector2 Max) Bounds(IReadOnlyList<Vector2> points, float margin)
+        private static (Vector2 Min, Vector2 Max) Bounds(Vector2[] points, float margin)
         {
             var min = new Vector2(float.MaxValue);
             var max = new Vector2(float.MinValue);
@@ -139,53 +170,6 @@ internal static partial class HelpDiagrams
 
             return (min - new Vector2(margin), max + new Vector2(margin));
         }
-    }
-
-    /// <summary>Signed distance to a box with rounded corners.</summary>
-    private static float RoundedBox(Vector2 p, Vector2 min, Vector2 max, float radius)
-    {
-        var half = (max - min) / 2;
-        var q = Vector2.Abs(p - (min + half)) - half + new Vector2(radius);
-        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0) - radius;
-    }
-
-    /// <summary>Distance to the nearest point of a path of straight pieces.</summary>
-    private static float PathDistance(Vector2 p, IReadOnlyList<Vector2> path)
-    {
-        var best = float.MaxValue;
-        for (var i = 1; i < path.Count; i++)
-        {
-            var piece = path[i] - path[i - 1];
-            var t = Math.Clamp(Vector2.Dot(p - path[i - 1], piece) / MathF.Max(piece.LengthSquared(), 1e-6f), 0f, 1f);
-            best = MathF.Min(best, Vector2.Distance(p, path[i - 1] + piece * t));
-        }
-
-        return best;
-    }
-
-    /// <summary>Signed distance to a closed polygon, convex or not.</summary>
-    private static float PolygonDistance(Vector2 p, Vector2[] corners)
-    {
-        var nearest = Vector2.DistanceSquared(p, corners[0]);
-        var sign = 1f;
-        for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i, i++)
-        {
-            var edge = corners[j] - corners[i];
-            var w = p - corners[i];
-            var b = w - edge * Math.Clamp(Vector2.Dot(w, edge) / edge.LengthSquared(), 0f, 1f);
-            nearest = MathF.Min(nearest, b.LengthSquared());
-
-            // Crossings of a ray to the right tell inside from outside.
-            var above = p.Y >= corners[i].Y;
-            var below = p.Y < corners[j].Y;
-            var left = edge.X * w.Y > edge.Y * w.X;
-            if ((above && below && left) || (!above && !below && !left))
-            {
-                sign = -sign;
-            }
-        }
-
-        return sign * MathF.Sqrt(nearest);
     }
 
     /// <summary>A gentle curve from <paramref name="from"/> to <paramref name="to"/>, bent towards <paramref name="bend"/> at its middle.</summary>

@@ -12,7 +12,7 @@ internal sealed record HelpDiagram(Texture2D Picture, IReadOnlyList<DiagramLabel
 /// </summary>
 internal readonly record struct DiagramLabel(string Text, Vector2 At, float Width, float Size = 16f, bool OnPlate = true);
 
-/// <summary>The pictures of the help pages, drawn once per run.</summary>
+/// <summary>The pictures of the help pages, drawn once per run and painted when first looked at.</summary>
 internal static partial class HelpDiagrams
 {
     private static readonly Color Cream = Color.FromHex(0xF1EADB);
@@ -239,7 +239,7 @@ internal static partial class HelpDiagrams
     {
         Vector2[] shape = [new(0, 0), new(0, 16), new(3.8f, 12.4f), new(6.6f, 18.6f), new(9.2f, 17.4f), new(6.5f, 11.3f), new(11.4f, 11.3f)];
         var corners = shape.Select(p => tip + p).ToArray();
-        c.Shape(tip - new Vector2(3), tip + new Vector2(15, 22), p => PolygonDistance(p, corners) - 1.3f, Outline);
+        c.Polygon(corners, Outline, grow: 1.3f);
         c.Polygon(corners, Color.White);
     }
 

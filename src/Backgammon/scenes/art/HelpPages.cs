@@ -145,4 +145,21 @@ internal static class HelpPages
                 new(["F11"], "", "Full screen on or off"),
             ]),
     ];
+
+    private static readonly Lazy<Task> Painting = new(() => Task.Run(() =>
+    {
+        foreach (var page in All)
+        {
+            if (page.Diagram is { } diagram)
+            {
+                _ = diagram().Picture.Pixels;
+            }
+        }
+    }));
+
+    /// <summary>
+    /// Starts painting the pages' pictures off the main loop, once, in reading order, so that each is ready before a
+    /// person leafs to it. A page shown sooner waits for its picture where it is drawn.
+    /// </summary>
+    public static void PaintPicturesInBackground() => _ = Painting.Value;
 }

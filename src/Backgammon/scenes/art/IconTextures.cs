@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Backgammon.Platform;
 
 namespace Backgammon;
@@ -47,7 +48,7 @@ internal static class IconTextures
         var felt = TableTextures.Top(table);
         const int width = 1024;
         const int height = 576;
-        return Paint.Texture("Menu backdrop", width, height, (u, v) =>
+        return Paint.Texture($"Menu backdrop {board.Id} {table.Id}", width, height, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (u, v) =>
         {
             var px = u * width;
             var py = v * height;

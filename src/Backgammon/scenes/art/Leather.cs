@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Backgammon.Platform;
 
 namespace Backgammon;
@@ -5,7 +6,8 @@ namespace Backgammon;
 /// <summary>Fine-grained leather, tiling.</summary>
 internal static class Leather
 {
-    /// <summary>The leather at (u, v) in 0..1, between <paramref name="light"/> and the colour of its creases, <paramref name="dark"/>.</summary>
+    /// <summary>The leather at (u, v) in 0..1, between <paramref name="light"/> and the colour of its creases, <paramref name="dark"/>. Compiled fully at once, for it is called for every pixel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Color At(float u, float v, Color light, Color dark)
     {
         // Creases are the valleys of a ridged noise; a softer, broader noise gives the hide its cloudiness.

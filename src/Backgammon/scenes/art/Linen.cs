@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Backgammon.Platform;
 
 namespace Backgammon;
@@ -5,7 +6,8 @@ namespace Backgammon;
 /// <summary>A plain-woven cloth whose threads show, tiling.</summary>
 internal static class Linen
 {
-    /// <summary>The cloth at (u, v) in 0..1: <paramref name="threads"/> threads each way (whole numbers tile), lit <paramref name="light"/>, shaded <paramref name="dark"/>.</summary>
+    /// <summary>The cloth at (u, v) in 0..1: <paramref name="threads"/> threads each way (whole numbers tile), lit <paramref name="light"/>, shaded <paramref name="dark"/>. Compiled fully at once, for it is called for every pixel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Color At(float u, float v, Color light, Color dark, int threads)
     {
         // Warp and weft cross over and under by turns; a thread is round, so it is lit along its middle, and

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Backgammon.Platform;
 
 namespace Backgammon;
@@ -8,7 +9,9 @@ internal static class Marble
     /// <summary>
     /// The marble at (u, v) in 0..1: <paramref name="stone"/> with veins of <paramref name="vein"/>, about
     /// <paramref name="veins"/> of them across the tile, bent by <paramref name="bend"/>.
+    /// Compiled fully at once, for it is called for every pixel.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Color At(float u, float v, Color stone, Color vein, int veins, float bend)
     {
         // A vein is where a slanted wave, bent by turbulence, passes zero. Whole periods across the tile and

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Backgammon.Platform;
 
 namespace Backgammon;
@@ -19,7 +20,7 @@ internal static class SkinSwatches
         var second = BoardTextures.PointAt(skin, first: false);
         const float rim = 0.13f;
         const float pointLength = 0.43f;
-        return Swatch($"Board swatch {skin.Id}", (u, v) =>
+        return Swatch($"Board swatch {skin.Id}", [MethodImpl(MethodImplOptions.AggressiveOptimization)] (u, v) =>
         {
             var edge = MathF.Min(MathF.Min(u, 1 - u), MathF.Min(v, 1 - v));
             if (edge < rim)
@@ -51,7 +52,7 @@ internal static class SkinSwatches
         var white = CheckerTextures.FaceAt(skin, white: true);
         var black = CheckerTextures.FaceAt(skin, white: false);
         const float radius = 0.33f;
-        return Swatch($"Checker swatch {skin.Id}", (u, v) =>
+        return Swatch($"Checker swatch {skin.Id}", [MethodImpl(MethodImplOptions.AggressiveOptimization)] (u, v) =>
         {
             var color = Color.Clear;
             foreach (var (face, cx, cy) in new[] { (white, 0.37f, 0.37f), (black, 0.63f, 0.63f) })
@@ -71,7 +72,7 @@ internal static class SkinSwatches
     public static Texture2D Table(TableSkin skin) => ArtCache.Get("table swatch", skin, () =>
     {
         var top = TableTextures.TopAt(skin);
-        return Swatch($"Table swatch {skin.Id}", (u, v) =>
+        return Swatch($"Table swatch {skin.Id}", [MethodImpl(MethodImplOptions.AggressiveOptimization)] (u, v) =>
         {
             var dx = u - 0.45f;
             var dy = v - 0.4f;
@@ -80,7 +81,7 @@ internal static class SkinSwatches
     });
 
     /// <summary>A swatch whose every pixel averages four samples of <paramref name="colorAt"/>, so fine patterns do not shimmer.</summary>
-    private static Texture2D Swatch(string name, Func<float, float, Color> colorAt) => Paint.Texture(name, Size, Size, (u, v) =>
+    private static Texture2D Swatch(string name, Func<float, float, Color> colorAt) => Paint.Texture(name, Size, Size, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (u, v) =>
     {
         const float q = 0.25f / Size;
         var a = colorAt(u - q, v - q);

@@ -5,7 +5,7 @@ namespace Backgammon;
 
 /// <summary>
 /// Gradient noise whose lattice wraps round the tile, so a texture made from it tiles without a visible seam.
-/// Its hot paths are compiled fully at once: the table's pictures are painted at start-up, before the runtime
+/// Its hot paths are compiled fully at once: the table's pictures are painted as the game starts, before the runtime
 /// would get round to optimising them.
 /// </summary>
 internal static class TileNoise

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Backgammon.Platform;
 
 namespace Backgammon;
@@ -8,7 +9,9 @@ internal static class Wood
     /// <summary>
     /// The wood at (u, v) in 0..1, between <paramref name="light"/> and <paramref name="dark"/>: <paramref name="rings"/>
     /// growth rings across the tile (whole numbers tile), drifting by <paramref name="warp"/>.
+    /// Compiled fully at once, for it is called for every pixel.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Color At(float u, float v, Color light, Color dark, float rings, float warp)
     {
         // Growth rings are stripes across v that drift in long, gentle waves; pores are short dark dashes along

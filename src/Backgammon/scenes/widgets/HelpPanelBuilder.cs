@@ -56,6 +56,9 @@ internal static class HelpPanelBuilder
         close.AddListener(menus.HideHelpPanel);
 
         menus.help_panel = panel;
+
+        // The pictures are painted when the help is first wanted, not while the game starts.
+        open.AddListener(HelpPages.PaintPicturesInBackground);
         open.AddListener(menus.ShowHelpPanel);
         open.AddListener(menus.OnClickTutorialPanel);
         panel.SetActive(false);

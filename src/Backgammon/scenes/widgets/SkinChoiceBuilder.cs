@@ -26,9 +26,6 @@ internal static class SkinChoiceBuilder
         AddRow(scene, band, "Checkers", 0, menus.checkers, menus.select_Checker, CheckerSkin.All.Select(SkinSwatches.Checkers).ToList());
         AddRow(scene, band, "Table", RowWidth + RowGap, menus.table, menus.select_Table, TableSkin.All.Select(SkinSwatches.Table).ToList());
         band.AddComponent<SkinBackdrop>().Backdrop = scene.Find("Backdrop")?.GetComponent<Image>();
-
-        // The previews are small; the skins' full pictures are painted while the player chooses.
-        SkinArt.PaintInBackground();
     }
 
     /// <summary>One row centred <paramref name="x"/> from the band's middle; the first marker is lit until the menus light the stored skin.</summary>
