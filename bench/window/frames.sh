@@ -3,12 +3,12 @@
 #        unthrottled, in a window under Xvfb: the game's idle table (--scene PlayTable --frames 300, the first 60 left
 #        out) and the bare window's table-like scene (300 frames, the first 60 left out); then the frames in which the
 #        dice roll or a checker flies, in the replay of robot-opening.json (the opening roll, then the computer's first
-#        move). Runs of each (default 3) in turn; prints the median and 90th percentile of all their frames, the
-#        slowest and fastest run's median, and the ratio of the medians to the bare scene's.
+#        move: about 90 such frames). Runs of each (default 3) in turn; prints the median and 90th percentile of all
+#        their frames, the lowest and highest of the runs' medians, and the ratio of the medians to the bare scene's.
 set -euo pipefail
-source "$(dirname "$0")/common.sh"
 runs="${1:-3}"
 [[ "$runs" =~ ^[1-9][0-9]*$ ]] || { sed -n 2,7p "$0" >&2; exit 2; }
+source "$(dirname "$0")/common.sh"
 session="$root/bench/window/robot-opening.json"
 session_frames=$(grep -o '"frames": *[0-9]*' "$session" | grep -o '[0-9]*$')
 
@@ -21,6 +21,10 @@ for run in $(seq "$runs"); do
   frame_times "$work/idle.txt" 60 >"$work/idle.ms.$run"
   run_game "$work/moving.txt" --replay "$session" --frames "$session_frames"
   frame_times "$work/moving.txt" 0 moving >"$work/moving.ms.$run"
+  if [ ! -s "$work/moving.ms.$run" ]; then
+    echo "nothing moved in the replay: robot-opening.json no longer plays as it was made to (the game changed its course)" >&2
+    exit 1
+  fi
 done
 
 # One kind's figures: all frames' median and 90th percentile, the range of the runs' medians, the ratio to bare.

@@ -4,9 +4,9 @@
 #        presses Roll with the mouse two seconds after the first frame, reads both moments from the --timings file and
 #        closes the game; runs default 5; prints each run and the median.
 set -euo pipefail
-source "$(dirname "$0")/common.sh"
 runs="${1:-5}"
 [[ "$runs" =~ ^[1-9][0-9]*$ ]] || { sed -n 2,5p "$0" >&2; exit 2; }
+source "$(dirname "$0")/common.sh"
 
 # waits_for TIMINGS WORD SECONDS: true once a line of the timings file starts with WORD, false when the time runs out.
 waits_for() {

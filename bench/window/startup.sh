@@ -4,9 +4,9 @@
 #        (default 7) in turn, after one untimed round; prints the median, the fastest and slowest run, and the ratio of
 #        the medians to the bare window's.
 set -euo pipefail
-source "$(dirname "$0")/common.sh"
 runs="${1:-7}"
 [[ "$runs" =~ ^[1-9][0-9]*$ ]] || { sed -n 2,5p "$0" >&2; exit 2; }
+source "$(dirname "$0")/common.sh"
 
 build
 start_screen
