@@ -108,6 +108,7 @@ public sealed class DesktopHost : GameHost
         var frames = 0L;
         var scene = Services.Scenes.Active;
         using var replay = Replay?.Frames.GetEnumerator();
+        using var timings = FrameTimings.Open(options.TimingsPath, this);
         var replaying = replay != null;
         while (!Raylib.WindowShouldClose())
         {
@@ -159,6 +160,7 @@ public sealed class DesktopHost : GameHost
             frames++;
             var lastFrame = frames >= options.Frames;
             var saved = true;
+            timings?.BeforeDrawing();
             Raylib.BeginDrawing();
             if (width > 0 && height > 0 && !Raylib.IsWindowMinimized())
             {
@@ -171,6 +173,7 @@ public sealed class DesktopHost : GameHost
             }
 
             Raylib.EndDrawing();
+            timings?.AfterDrawing();
             if (lastFrame)
             {
                 return saved ? 0 : 1;
