@@ -5,8 +5,8 @@ using GpuTexture = Raylib_cs.Texture2D;
 namespace Backgammon.Desktop;
 
 /// <summary>
-/// The game's pictures on the graphics card: each uploaded once with mipmaps and smooth filtering, and again
-/// when its version changes.
+/// The game's pictures on the graphics card: each uploaded once with its smaller copies (see <see cref="MipChain"/>)
+/// and smooth filtering, and again when its version changes.
 /// </summary>
 internal sealed class TextureCache
 {
@@ -46,21 +46,21 @@ internal sealed class TextureCache
 
     private static unsafe GpuTexture Upload(GameTexture texture)
     {
+        var (bytes, levels) = MipChain.Of(texture.Pixels, texture.Width, texture.Height);
         GpuTexture uploaded;
-        fixed (byte* pixels = texture.Pixels)
+        fixed (byte* pixels = bytes)
         {
             var image = new Image
             {
                 Data = pixels,
                 Width = texture.Width,
                 Height = texture.Height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             uploaded = Raylib.LoadTextureFromImage(image);
         }
 
-        Raylib.GenTextureMipmaps(ref uploaded);
         Raylib.SetTextureFilter(uploaded, TextureFilter.Trilinear);
         return uploaded;
     }
