@@ -112,9 +112,17 @@ public static class DesktopCommandLine
         };
         RequirePath(replay);
 
+        var timings = new Option<string?>("--timings")
+        {
+            Description = "Write to this file the seconds from the start to the first frame shown, each frame's drawing time "
+                + "and the moments Roll is pressed and the dice panel shows the throw (see the README).",
+            HelpName = "PATH",
+        };
+        RequirePath(timings);
+
         var root = new RootCommand("Backgammon on a 3D table, against the computer or a friend.")
         {
-            seed, prefs, size, fullScreen, screenshot, frames, scene, position, headless, autoplay, replay,
+            seed, prefs, size, fullScreen, screenshot, frames, scene, position, headless, autoplay, replay, timings,
         };
         root.Validators.Add(r =>
         {
@@ -127,6 +135,11 @@ public static class DesktopCommandLine
             else if (Given(autoplay) ? !Given(headless) : Given(headless) && !Given(replay))
             {
                 r.AddError("--headless and --autoplay N (or --replay PATH) go together: the game runs without a window only to play games by itself or to replay a session.");
+            }
+
+            if (Given(timings) && Given(headless))
+            {
+                r.AddError("--timings PATH times the frames of the window, so it does not go with --headless.");
             }
 
             Option[] fixedByReport = [seed, prefs, size, fullScreen, scene, position];
@@ -151,6 +164,7 @@ public static class DesktopCommandLine
                 Autoplay = r.GetValue(autoplay),
                 Replay = r.GetValue(replay),
                 Headless = r.GetValue(headless),
+                TimingsPath = r.GetValue(timings),
             });
         });
         return root;

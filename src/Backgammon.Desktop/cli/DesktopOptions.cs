@@ -36,6 +36,9 @@ public sealed record DesktopOptions
     /// <summary>Whether the game runs without a window (to play games by itself or to replay a session).</summary>
     public bool Headless { get; init; }
 
+    /// <summary>Where to write when the first frame was shown and how long each frame took to draw, or null.</summary>
+    public string? TimingsPath { get; init; }
+
     /// <summary>Where a crash report is written.</summary>
     public string CrashReportFolder { get; init; } = CrashReportFile.DefaultFolder();
 }

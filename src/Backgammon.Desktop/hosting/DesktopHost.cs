@@ -109,6 +109,7 @@ public sealed class DesktopHost : GameHost
         var frames = 0L;
         var scene = Services.Scenes.Active;
         using var replay = Replay?.Frames.GetEnumerator();
+        using var timings = FrameTimings.Open(options.TimingsPath, this);
         var replaying = replay != null;
         while (!Raylib.WindowShouldClose())
         {
@@ -160,6 +161,7 @@ public sealed class DesktopHost : GameHost
             frames++;
             var lastFrame = frames >= options.Frames;
             var saved = true;
+            timings?.BeforeDrawing();
             Raylib.BeginDrawing();
             if (width > 0 && height > 0 && !Raylib.IsWindowMinimized())
             {
@@ -172,6 +174,7 @@ public sealed class DesktopHost : GameHost
             }
 
             Raylib.EndDrawing();
+            timings?.AfterDrawing();
             if (lastFrame)
             {
                 return saved ? 0 : 1;

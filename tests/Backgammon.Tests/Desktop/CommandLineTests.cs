@@ -39,7 +39,7 @@ public class CommandLineTests
     {
         var (code, options, _) = Run(
             "--seed", "-42", "--prefs", "/tmp/p.json", "--size", "800X600", "--fullscreen",
-            "--screenshot", "/tmp/shot.png", "--frames", "30", "--scene", "PlayTable");
+            "--screenshot", "/tmp/shot.png", "--frames", "30", "--scene", "PlayTable", "--timings", "/tmp/timings.txt");
 
         Assert.Equal(0, code);
         Assert.Equal(new DesktopOptions
@@ -51,6 +51,7 @@ public class CommandLineTests
             ScreenshotPath = "/tmp/shot.png",
             Frames = 30,
             Scene = "PlayTable",
+            TimingsPath = "/tmp/timings.txt",
         }, options);
     }
 
@@ -127,6 +128,8 @@ public class CommandLineTests
     [InlineData("does not go with --size", "--replay", "crash.json", "--size", "800x600")]
     [InlineData("does not go with --position", "--headless", "--replay", "crash.json", "--position", "W18x15 B0x15")]
     [InlineData("needs the path of a file", "--replay", " ")]
+    [InlineData("needs the path of a file", "--timings", "")]
+    [InlineData("does not go with --headless", "--headless", "--autoplay", "2", "--timings", "timings.txt")]
     public void A_command_line_the_game_cannot_use_is_explained_and_nothing_starts(string message, params string[] args)
     {
         var (code, options, errors) = Run(args);
