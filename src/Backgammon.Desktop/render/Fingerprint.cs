@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Backgammon.Platform;
 
 namespace Backgammon.Desktop;
@@ -73,7 +74,7 @@ internal sealed class Fingerprint
     /// </summary>
     public bool Repeats()
     {
-        var same = hasLast && numbers.SequenceEqual(lastNumbers) && SameThings();
+        var same = hasLast && CollectionsMarshal.AsSpan(numbers).SequenceEqual(CollectionsMarshal.AsSpan(lastNumbers)) && SameThings();
         (numbers, lastNumbers) = (lastNumbers, numbers);
         (things, lastThings) = (lastThings, things);
         numbers.Clear();
