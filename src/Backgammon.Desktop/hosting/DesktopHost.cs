@@ -63,7 +63,8 @@ public sealed class DesktopHost : GameHost
 
         var size = options.Size ?? sizeMemory.Read() ?? WindowSize.Default;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampled window: the table's picture is multisampled where the renderer can afford it (see FrameRenderer).
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
         {

@@ -21,7 +21,6 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int ambientColor;
     private readonly int shadowStrength;
     private readonly int shadowsOn;
-    private readonly int shadowTexel;
     private readonly int shadowNormalOffset;
     private readonly int viewPosition;
     private readonly int lightViewProjection;
@@ -43,7 +42,6 @@ internal sealed unsafe class LitShader : IDisposable
         ambientColor = Raylib.GetShaderLocation(shader, "ambientColor");
         shadowStrength = Raylib.GetShaderLocation(shader, "shadowStrength");
         shadowsOn = Raylib.GetShaderLocation(shader, "shadowsOn");
-        shadowTexel = Raylib.GetShaderLocation(shader, "shadowTexel");
         shadowNormalOffset = Raylib.GetShaderLocation(shader, "shadowNormalOffset");
         viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
         lightViewProjection = Raylib.GetShaderLocation(shader, "lightViewProjection");
@@ -68,7 +66,6 @@ internal sealed unsafe class LitShader : IDisposable
         if (shadows != null)
         {
             Raylib.SetShaderValueMatrix(shader, lightViewProjection, shadows.ViewProjection);
-            Raylib.SetShaderValue(shader, shadowTexel, 1f / ShadowMap.Size, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(shader, shadowNormalOffset, shadows.TexelWorldSize * 1.5f, ShaderUniformDataType.Float);
         }
 

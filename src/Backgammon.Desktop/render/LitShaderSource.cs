@@ -55,12 +55,19 @@ internal static class LitShaderSource
         uniform vec3 ambientColor;
         uniform float shadowStrength;
         uniform int shadowsOn;
-        uniform float shadowTexel;
         uniform vec3 viewPosition;
 
         out vec4 finalColor;
 
-        // The share of the sun that reaches this point: 5x5 depth comparisons soften the shadow's edge.
+        // Whether the sun reaches the point past texel t of the shadow map (clamped to the map), 1 or 0.
+        float litPast(ivec2 t, ivec2 size, float depth)
+        {
+            return depth - 0.0004 <= texelFetch(shadowMap, clamp(t, ivec2(0), size - 1), 0).r ? 1.0 : 0.0;
+        }
+
+        // The share of the sun that reaches this point: four bilinear looks half a texel apart, worked out from
+        // the nine depths they share, give a soft edge three texels wide. Where the four corners agree the point
+        // is wholly lit or wholly shaded, and the other five are not looked at.
         float sunlight()
         {
             if (shadowsOn == 0)
@@ -74,17 +81,28 @@ internal static class LitShaderSource
                 return 1.0;
             }
 
-            float lit = 0.0;
-            for (int x = -2; x <= 2; x++)
+            ivec2 size = textureSize(shadowMap, 0);
+            vec2 corner = p.xy * vec2(size) - 1.0;
+            ivec2 first = ivec2(floor(corner));
+            vec2 f = corner - floor(corner);
+            vec4 corners = vec4(
+                litPast(first, size, p.z),
+                litPast(first + ivec2(2, 0), size, p.z),
+                litPast(first + ivec2(0, 2), size, p.z),
+                litPast(first + ivec2(2, 2), size, p.z));
+            float agreeing = dot(corners, vec4(1.0));
+            if (agreeing == 0.0 || agreeing == 4.0)
             {
-                for (int y = -2; y <= 2; y++)
-                {
-                    float nearest = texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r;
-                    lit += p.z - 0.0004 <= nearest ? 1.0 : 0.0;
-                }
+                return agreeing / 4.0;
             }
 
-            return lit / 25.0;
+            vec3 across = vec3(1.0 - f.x, 1.0, f.x);
+            vec3 down = vec3(1.0 - f.y, 1.0, f.y);
+            float lit = dot(corners, vec4(across.x * down.x, across.z * down.x, across.x * down.z, across.z * down.z));
+            lit += (litPast(first + ivec2(1, 0), size, p.z) * down.x + litPast(first + ivec2(1, 2), size, p.z) * down.z) * across.y;
+            lit += (litPast(first + ivec2(0, 1), size, p.z) * across.x + litPast(first + ivec2(2, 1), size, p.z) * across.z) * down.y;
+            lit += litPast(first + ivec2(1, 1), size, p.z) * across.y * down.y;
+            return lit / 4.0;
         }
 
         void main()

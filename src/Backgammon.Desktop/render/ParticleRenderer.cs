@@ -13,6 +13,9 @@ internal sealed class ParticleRenderer
     private readonly ParticleSimulator simulator = new(SparkSeed);
     private readonly GameTexture glow = MakeGlow(64);
 
+    /// <summary>Whether any spark is in the air.</summary>
+    public bool SparksInAir => simulator.HasSparks;
+
     /// <summary>Moves the sparks on and lets the effects in the scene emit.</summary>
     public void Simulate(List<ParticleEffect> effects, float seconds)
     {

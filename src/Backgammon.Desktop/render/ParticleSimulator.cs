@@ -21,6 +21,23 @@ internal sealed class ParticleSimulator
     /// <summary>Every effect with sparks in the air.</summary>
     public IEnumerable<SparkCloud> Clouds => clouds.Values;
 
+    /// <summary>Whether any spark is in the air.</summary>
+    public bool HasSparks
+    {
+        get
+        {
+            foreach (var cloud in clouds.Values)
+            {
+                if (cloud.Sparks.Count > 0)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Ages and moves every spark by <paramref name="seconds"/>; clouds of effects gone and empty are dropped.</summary>
     public void Advance(float seconds)
     {

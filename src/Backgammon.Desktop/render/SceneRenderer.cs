@@ -19,12 +19,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextureCache textures;
     private readonly LitShader lit = new();
     private readonly ShadowMap? shadows;
+    private readonly ShadowWatch shadowWatch = new();
     private readonly LabelRenderer labels;
     private readonly ParticleRenderer particles = new();
-    private readonly Light defaultLight = new();
-    private readonly List<MeshRenderer> renderers = new();
-    private readonly List<TextLabel3D> labelList = new();
-    private readonly List<ParticleEffect> effects = new();
     private readonly List<DrawItem> solid = new();
     private readonly List<DrawItem> blended = new();
 
@@ -36,25 +33,57 @@ internal sealed class SceneRenderer : IDisposable
         labels = new LabelRenderer(fonts);
     }
 
-    /// <summary>Draws the active scene and the persistent one through the active scene's camera.</summary>
-    public void Draw(Scene? active, Scene persistent, ScreenInfo screen, float seconds)
-    {
-        renderers.Clear();
-        labelList.Clear();
-        effects.Clear();
-        var persistentLight = Collect(persistent);
-        var light = Collect(active) ?? persistentLight ?? defaultLight;
-        particles.Simulate(effects, seconds);
+    /// <summary>Whether sparks of the particle effects are in the air.</summary>
+    public bool SparksInAir => particles.SparksInAir;
 
-        var camera = active?.MainCamera ?? persistent.MainCamera;
-        if (camera == null || camera.IsDestroyed || !CameraView.TryCreate(camera, screen, out var view))
+    /// <summary>Moves the sparks on by <paramref name="seconds"/> of real time and lets the effects emit.</summary>
+    public void Simulate(SceneContents contents, float seconds) => particles.Simulate(contents.Effects, seconds);
+
+    /// <summary>
+    /// Draws the sun's shadow map again when something that throws a shadow moved; it has a target of its own, so
+    /// this comes before the scene is drawn into any other.
+    /// </summary>
+    public void UpdateShadows(SceneContents contents)
+    {
+        if (shadows == null)
+        {
+            return;
+        }
+
+        if (contents.Light.ShadowStrength <= 0)
+        {
+            // The map is not looked at meanwhile; when shadows come back it is drawn afresh.
+            shadowWatch.Forget();
+            return;
+        }
+
+        if (!shadowWatch.Changed(contents))
+        {
+            return;
+        }
+
+        shadows.Begin(contents.Light);
+        foreach (var renderer in contents.Renderers)
+        {
+            DrawCasters(renderer);
+        }
+
+        shadows.End();
+    }
+
+    /// <summary>Draws what the scenes show through their camera into the target in use.</summary>
+    public void Draw(SceneContents contents, ScreenInfo screen)
+    {
+        var camera = contents.Camera;
+        if (camera == null || !CameraView.TryCreate(camera, screen, out var view))
         {
             Raylib.ClearBackground(RaylibConversions.ToRaylib(NoCameraBackground));
             return;
         }
 
-        Sort(view);
-        var shadowsDrawn = DrawShadows(light);
+        Sort(contents.Renderers, view);
+        var light = contents.Light;
+        var shadowsOn = shadows != null && light.ShadowStrength > 0;
 
         Raylib.ClearBackground(RaylibConversions.ToRaylib(camera.Background.WithAlpha(1f)));
         Rlgl.DrawRenderBatchActive();
@@ -67,7 +96,7 @@ internal sealed class SceneRenderer : IDisposable
         // The meshes are made in code; drawing both sides forgives a triangle turned the wrong way.
         Rlgl.DisableBackfaceCulling();
 
-        lit.SetScene(light, view.Position, shadowsDrawn ? shadows : null);
+        lit.SetScene(light, view.Position, shadowsOn ? shadows : null);
         foreach (var item in solid)
         {
             DrawSurface(item);
@@ -79,7 +108,7 @@ internal sealed class SceneRenderer : IDisposable
             DrawSurface(item);
         }
 
-        labels.Draw(labelList, view);
+        labels.Draw(contents.Labels, view);
         particles.Draw(view, textures);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -113,43 +142,7 @@ internal sealed class SceneRenderer : IDisposable
         shadows?.Dispose();
     }
 
-    // Gathers what the scene shows; returns its light when it has one.
-    private Light? Collect(Scene? scene)
-    {
-        if (scene == null)
-        {
-            return null;
-        }
-
-        Light? light = null;
-        foreach (var component in scene.Components)
-        {
-            if (!component.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
-            switch (component)
-            {
-                case MeshRenderer r when r.Mesh != null && r.Materials.Count > 0:
-                    renderers.Add(r);
-                    break;
-                case TextLabel3D label:
-                    labelList.Add(label);
-                    break;
-                case ParticleEffect effect:
-                    effects.Add(effect);
-                    break;
-                case Light l when light == null:
-                    light = l;
-                    break;
-            }
-        }
-
-        return light;
-    }
-
-    private void Sort(in CameraView view)
+    private void Sort(List<MeshRenderer> renderers, in CameraView view)
     {
         solid.Clear();
         blended.Clear();
@@ -173,31 +166,20 @@ internal sealed class SceneRenderer : IDisposable
         DrawOrder.SortBlended(blended);
     }
 
-    private bool DrawShadows(Light light)
+    private void DrawCasters(MeshRenderer renderer)
     {
-        if (shadows == null || light.ShadowStrength <= 0)
+        var mesh = renderer.Mesh!;
+        var pieces = meshes.Get(mesh);
+        var world = RaylibConversions.ToRaylib(renderer.Owner.WorldMatrix);
+        var count = Math.Min(mesh.SubMeshes.Count, renderer.Materials.Count);
+        for (var i = 0; i < count; i++)
         {
-            return false;
-        }
-
-        shadows.Begin(light);
-        DrawCasters(solid);
-        DrawCasters(blended);
-        shadows.End();
-        return true;
-    }
-
-    private void DrawCasters(List<DrawItem> items)
-    {
-        foreach (var item in items)
-        {
-            if (!item.Renderer.CastsShadow || item.Material.Color.A < ShadowOpacity)
+            if (!ShadowWatch.Casts(renderer, renderer.Materials[i]))
             {
                 continue;
             }
 
-            var world = RaylibConversions.ToRaylib(item.World);
-            foreach (var piece in meshes.Get(item.Renderer.Mesh!)[item.SubMesh])
+            foreach (var piece in pieces[i])
             {
                 shadows!.Draw(piece, world);
             }

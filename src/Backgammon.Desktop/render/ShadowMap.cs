@@ -14,7 +14,7 @@ namespace Backgammon.Desktop;
 internal sealed class ShadowMap : IDisposable
 {
     /// <summary>Width and height of the map in texels.</summary>
-    public const int Size = 2048;
+    public const int Size = 1024;
 
     private readonly RenderTexture2D target;
     private readonly GpuMaterial material;

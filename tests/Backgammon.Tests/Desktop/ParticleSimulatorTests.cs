@@ -63,6 +63,24 @@ public class ParticleSimulatorTests
     }
 
     [Fact]
+    public void Sparks_are_in_the_air_from_the_first_one_out_until_the_last_one_dies_though_the_effect_stays()
+    {
+        var effect = new ParticleEffect { Rate = 50, Lifetime = 0.5f };
+        var before = simulator.HasSparks;
+        effect.Play();
+        Run(effect, Frame);
+        var atOnce = simulator.HasSparks;
+        effect.Stop();
+        Run(effect, 0.3f);
+        var fading = simulator.HasSparks;
+
+        Run(effect, 0.3f);
+
+        Assert.Equal([false, true, true, false], new[] { before, atOnce, fading, simulator.HasSparks });
+        Assert.Single(simulator.Clouds);
+    }
+
+    [Fact]
     public void Sparks_of_an_effect_gone_from_the_scene_fade_out_and_the_effect_is_forgotten()
     {
         var effect = new ParticleEffect { Rate = 50, Lifetime = 0.5f };
