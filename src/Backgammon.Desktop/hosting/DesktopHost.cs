@@ -62,6 +62,12 @@ public sealed class DesktopHost : GameHost
         }
 
         var size = options.Size ?? sizeMemory.Read() ?? WindowSize.Default;
+
+        // The first scene is built at the size asked for, which a replay of this session asks for again. Building it
+        // touches no graphics, so it goes on beside the opening of the window, which takes the main thread a while.
+        Services.Screen.Resize(size.Width, size.Height);
+        audio.Open(App);
+        var building = Task.Run(() => Services.Scenes.LoadNow(firstScene));
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // No multisampled window: the table's picture is multisampled where the renderer can afford it (see FrameRenderer).
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -69,13 +75,13 @@ public sealed class DesktopHost : GameHost
         if (!Raylib.IsWindowReady())
         {
             App.LogError("The game window could not be opened; is a display available?");
+            ((IAsyncResult)building).AsyncWaitHandle.WaitOne();
+            audio.Dispose();
             return 1;
         }
 
         try
         {
-            // The first scene is built at the size asked for, which a replay of this session asks for again.
-            Services.Screen.Resize(size.Width, size.Height);
             Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
             Raylib.SetExitKey(KeyboardKey.Null);
             if (options.FullScreen)
@@ -83,9 +89,8 @@ public sealed class DesktopHost : GameHost
                 Raylib.ToggleBorderlessWindowed();
             }
 
-            audio.Open(App);
             using var renderer = new FrameRenderer(App);
-            Services.Scenes.LoadNow(firstScene);
+            building.GetAwaiter().GetResult();
             return Loop(renderer);
         }
         catch (Exception e)
