@@ -3,9 +3,9 @@ using Backgammon.Platform;
 namespace Backgammon.Desktop;
 
 /// <summary>
-/// The order surfaces are drawn in: solid ones first, then see-through ones and those asked to come late,
-/// blended, from the back to the front so nearer glass covers farther glass. The render order sorts within
-/// each group.
+/// The order surfaces are drawn in: solid ones first, from the front to the back so that what is hidden behind
+/// them is never shaded, then see-through ones and those asked to come late, blended, from the back to the front
+/// so nearer glass covers farther glass. The render order sorts within each group.
 /// </summary>
 internal static class DrawOrder
 {
@@ -15,11 +15,17 @@ internal static class DrawOrder
     /// <summary>Whether a material goes with the blended, back-to-front surfaces.</summary>
     public static bool IsBlended(Material material) => material.Color.A < 1f || material.RenderOrder >= LateRenderOrder;
 
-    /// <summary>Sorts solid surfaces by render order, keeping the found order among equals.</summary>
+    /// <summary>Sorts solid surfaces by render order, then the nearest first, keeping the found order among equals.</summary>
     public static void SortSolid(List<DrawItem> items) => items.Sort(static (a, b) =>
     {
         var byOrder = a.Material.RenderOrder.CompareTo(b.Material.RenderOrder);
-        return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
+        if (byOrder != 0)
+        {
+            return byOrder;
+        }
+
+        var byDepth = a.Depth.CompareTo(b.Depth);
+        return byDepth != 0 ? byDepth : a.Sequence.CompareTo(b.Sequence);
     });
 
     /// <summary>Sorts blended surfaces by render order, then the farthest first.</summary>

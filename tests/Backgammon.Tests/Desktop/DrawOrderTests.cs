@@ -24,19 +24,20 @@ public class DrawOrderTests
     }
 
     [Fact]
-    public void Solid_surfaces_follow_their_render_order_and_otherwise_the_order_they_were_found_in()
+    public void Solid_surfaces_follow_their_render_order_then_go_front_to_back_and_otherwise_the_order_they_were_found_in()
     {
         var items = new List<DrawItem>
         {
             Item("late", renderOrder: 2500, sequence: 0),
-            Item("first", renderOrder: 2000, sequence: 1, depth: 50),
-            Item("second", renderOrder: 2000, sequence: 2, depth: 1),
-            Item("early", renderOrder: 1000, sequence: 3),
+            Item("far", renderOrder: 2000, sequence: 1, depth: 50),
+            Item("near", renderOrder: 2000, sequence: 2, depth: 1),
+            Item("beside far", renderOrder: 2000, sequence: 3, depth: 50),
+            Item("early", renderOrder: 1000, sequence: 4, depth: 90),
         };
 
         DrawOrder.SortSolid(items);
 
-        Assert.Equal(["early", "first", "second", "late"], Names(items));
+        Assert.Equal(["early", "near", "far", "beside far", "late"], Names(items));
     }
 
     [Fact]
