@@ -75,7 +75,7 @@ public sealed class DesktopHost : GameHost
         if (!Raylib.IsWindowReady())
         {
             App.LogError("The game window could not be opened; is a display available?");
-            ((IAsyncResult)building).AsyncWaitHandle.WaitOne();
+            Task.WaitAny(building);
             audio.Dispose();
             return 1;
         }
