@@ -104,7 +104,7 @@ public static class LegalPlays
         if (!moved)
         {
             // Bearing off the last checker ends the game, so the dice left over need not be played.
-            var used = gameOver ? dice.Length : made.Count;
+            var used = gameOver && made.Count > 0 ? dice.Length : made.Count;
             var first = made.Count > 0 ? made[0].Die : 0;
             leaves.Add(new Leaf(new Play(made.Select(m => m.Move).ToArray(), position), used, first));
         }

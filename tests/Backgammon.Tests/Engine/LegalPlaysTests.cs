@@ -11,6 +11,8 @@ public sealed class LegalPlaysTests
     {
         // Bar checker against a closed home board: the opponent's 1..6 are the mover's entry points 24..19.
         { "25x1 / 1x2 2x2 3x2 4x2 5x2 6x2", 6, 5, [] },
+        // Every checker of the mover is already off: the game is over and nothing is left to play.
+        { " / 1x2", 6, 5, [] },
         // Two on the bar, only 19 open (21..24 held): one enters with the 6, the 3 cannot enter and nothing else may move.
         { "25x2 / 1x2 2x2 3x2 4x2", 6, 3, ["19x1 25x1 / 1x2 2x2 3x2 4x2"] },
         // One on the bar enters with the 6 only (22 held); the 3 then moves either checker.
