@@ -26,6 +26,12 @@ public static class LegalPlays
     /// <summary>One checker from a slot (25 the bar) moved by one die, if the rules allow it in this position.</summary>
     public static bool TryStep(Position position, int from, int die, out Move move, out Position after)
     {
+        CheckDie(die);
+        if (from < Position.Off || from > Position.Bar)
+        {
+            throw new ArgumentOutOfRangeException(nameof(from), from, "A checker moves from a point 1..24 or the bar, 25.");
+        }
+
         move = default;
         after = position;
         if (position.Mine(from) == 0 || from == Position.Off || (from != Position.Bar && position.Mine(Position.Bar) > 0))

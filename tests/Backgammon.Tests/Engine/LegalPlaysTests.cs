@@ -100,10 +100,20 @@ public sealed class LegalPlaysTests
     }
 
     [Theory]
-    [InlineData(0, 3)]
-    [InlineData(4, 7)]
-    public void A_die_outside_one_to_six_is_refused(int die1, int die2)
+    [InlineData(0)]
+    [InlineData(7)]
+    public void A_die_outside_one_to_six_is_refused(int die)
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => LegalPlays.Of(Position.Start, die1, die2));
+        Assert.Throws<ArgumentOutOfRangeException>(() => LegalPlays.Of(Position.Start, die, 3));
+        Assert.Throws<ArgumentOutOfRangeException>(() => LegalPlays.Of(Position.Start, 3, die));
+        Assert.Throws<ArgumentOutOfRangeException>(() => LegalPlays.TryStep(Position.Start, 13, die, out _, out _));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(26)]
+    public void A_step_from_outside_the_board_is_refused(int from)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => LegalPlays.TryStep(Position.Start, from, 3, out _, out _));
     }
 }
