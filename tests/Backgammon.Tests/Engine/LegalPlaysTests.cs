@@ -68,6 +68,18 @@ public sealed class LegalPlaysTests
         Assert.Equal(expected.Select(text => Position.Parse(text).ToString()).Order().ToArray(), found);
     }
 
+    // Held points 19, 17, 12 and 1, nothing to hit, no bearing off. One checker moving the sum starts on any of
+    // 24, 13, 8, 6 (four plays); two checkers pair a source of the larger die with one of the 1 (24, 8, 6; 13/12 is
+    // held). 2-1: 4 x 3 pairs, less 8/6 6/5 which is 8/5 again: 4 + 11 = 15. 3-1: no pair meets another, 4 + 12 = 16.
+    [Theory]
+    [InlineData(2, 1, 15)]
+    [InlineData(3, 1, 16)]
+    public void Opening_rolls_with_a_one_have_their_hand_counted_plays(int die1, int die2, int count)
+    {
+        Assert.Equal(count, LegalPlays.Of(Position.Parse(Opening), die1, die2).Count);
+        Assert.Equal(count, LegalPlays.Of(Position.Parse(Opening), die2, die1).Count);
+    }
+
     [Fact]
     public void Opening_double_sixes_move_four_checkers_from_24_13_and_8_only()
     {
