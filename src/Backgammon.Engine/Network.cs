@@ -1,0 +1,99 @@
+using System.Numerics.Tensors;
+
+namespace Backgammon.Engine;
+
+/// <summary>
+/// The position evaluator: <see cref="BoardInputs"/> in, one layer of sigmoid hidden units, five sigmoid
+/// outputs for the mover: win, win a gammon, win a backgammon, lose a gammon, lose a backgammon
+/// (each gammon chance includes the backgammons). Evaluation reuses the network's own buffers, so one
+/// network serves one thread at a time.
+/// </summary>
+public sealed class Network
+{
+    public const int Win = 0;
+    public const int WinGammon = 1;
+    public const int WinBackgammon = 2;
+    public const int LoseGammon = 3;
+    public const int LoseBackgammon = 4;
+    public const int OutputCount = 5;
+    public const int InputCount = BoardInputs.Count;
+
+    // Every weight and bias in one array, so the file and training can treat them as one vector.
+    private readonly float[] parameters;
+    private readonly float[] inputs = new float[InputCount];
+    private readonly float[] hidden;
+
+    /// <summary>A network with every weight zero, for a file or a hand to fill in.</summary>
+    public Network(int hiddenCount)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(hiddenCount, 1);
+        HiddenCount = hiddenCount;
+        parameters = new float[ParameterCount(hiddenCount)];
+        hidden = new float[hiddenCount];
+    }
+
+    /// <summary>A network with small random weights, the same for the same seed: where training starts.</summary>
+    public Network(int hiddenCount, int seed)
+        : this(hiddenCount)
+    {
+        var random = new Random(seed);
+        Fill(random, HiddenWeights, 1f / MathF.Sqrt(InputCount));
+        Fill(random, OutputWeights, 1f / MathF.Sqrt(hiddenCount));
+    }
+
+    public int HiddenCount { get; }
+
+    /// <summary>Hidden unit h's weights are the row h * InputCount .. (h + 1) * InputCount - 1.</summary>
+    public Span<float> HiddenWeights => parameters.AsSpan(0, HiddenCount * InputCount);
+
+    public Span<float> HiddenBiases => parameters.AsSpan(HiddenCount * InputCount, HiddenCount);
+
+    /// <summary>Output o's weights are the row o * HiddenCount .. (o + 1) * HiddenCount - 1.</summary>
+    public Span<float> OutputWeights => parameters.AsSpan(HiddenCount * (InputCount + 1), OutputCount * HiddenCount);
+
+    public Span<float> OutputBiases => parameters.AsSpan(parameters.Length - OutputCount);
+
+    /// <summary>All of the above, in that order.</summary>
+    public Span<float> Parameters => parameters;
+
+    public static int ParameterCount(int hiddenCount) =>
+        hiddenCount * InputCount + hiddenCount + OutputCount * hiddenCount + OutputCount;
+
+    /// <summary>Writes the five outputs for the position's mover.</summary>
+    public void Evaluate(Position position, Span<float> outputs)
+    {
+        if (outputs.Length < OutputCount)
+        {
+            throw new ArgumentException($"The evaluator writes {OutputCount} outputs, the buffer holds {outputs.Length}.", nameof(outputs));
+        }
+
+        BoardInputs.Write(position, inputs);
+        Layer(HiddenWeights, HiddenBiases, inputs, hidden);
+        Layer(OutputWeights, OutputBiases, hidden, outputs[..OutputCount]);
+    }
+
+    /// <summary>The mover's expected points per game unit from the outputs: a plain win or loss counts one,
+    /// a gammon two, a backgammon three.</summary>
+    public static float Equity(ReadOnlySpan<float> outputs) =>
+        2f * outputs[Win] - 1f
+        + outputs[WinGammon] + outputs[WinBackgammon]
+        - outputs[LoseGammon] - outputs[LoseBackgammon];
+
+    private static void Layer(ReadOnlySpan<float> weights, ReadOnlySpan<float> biases, ReadOnlySpan<float> from, Span<float> to)
+    {
+        for (var unit = 0; unit < to.Length; unit++)
+        {
+            to[unit] = TensorPrimitives.Dot(weights.Slice(unit * from.Length, from.Length), from) + biases[unit];
+        }
+
+        TensorPrimitives.Sigmoid(to, to);
+    }
+
+    private static void Fill(Random random, Span<float> weights, float scale)
+    {
+        for (var i = 0; i < weights.Length; i++)
+        {
+            weights[i] = (2f * random.NextSingle() - 1f) * scale;
+        }
+    }
+}
