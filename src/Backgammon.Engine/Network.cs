@@ -27,6 +27,7 @@ public sealed class Network
     public Network(int hiddenCount)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(hiddenCount, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(hiddenCount, WeightsFile.MaxHiddenCount);
         HiddenCount = hiddenCount;
         parameters = new float[ParameterCount(hiddenCount)];
         hidden = new float[hiddenCount];

@@ -4,7 +4,8 @@ namespace Backgammon.Engine;
 
 /// <summary>
 /// The evaluator's weights on disk, little-endian: the tag "BGNW", the format version, the input, hidden
-/// and output counts (32-bit each), the floats of <see cref="Network.Parameters"/>, then an FNV-1a checksum of every byte before it.
+/// and output counts (32-bit each), the floats of <see cref="Network.Parameters"/>, then an FNV-1a
+/// checksum of every byte before it.
 /// A file that does not fit this engine is refused with an <see cref="InvalidDataException"/> saying why.
 /// </summary>
 public static class WeightsFile
@@ -18,8 +19,19 @@ public static class WeightsFile
     private const int HeaderLength = 20;
     private const int ChecksumLength = 4;
 
+    /// <summary>Writes the network; one that has gone non-finite (a diverged training run) is refused before
+    /// a byte is written, so it never replaces a good file.</summary>
     public static void Write(Stream stream, Network network)
     {
+        var parameters = network.Parameters;
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            if (!float.IsFinite(parameters[i]))
+            {
+                throw new ArgumentException($"The network's parameter {i} is {parameters[i]}, not a finite number; it is not written.", nameof(network));
+            }
+        }
+
         var bytes = new byte[FileLength(network.HiddenCount)];
         Magic.CopyTo(bytes);
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), Version);
@@ -27,7 +39,7 @@ public static class WeightsFile
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(12), network.HiddenCount);
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(16), Network.OutputCount);
         var at = HeaderLength;
-        foreach (var value in network.Parameters)
+        foreach (var value in parameters)
         {
             BinaryPrimitives.WriteSingleLittleEndian(bytes.AsSpan(at), value);
             at += 4;

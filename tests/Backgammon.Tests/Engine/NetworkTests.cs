@@ -4,7 +4,7 @@ namespace Backgammon.Tests.Engine;
 
 public sealed class NetworkTests
 {
-    private static readonly Position[] Samples =
+    internal static readonly Position[] Samples =
     [
         Position.Start,
         Position.Parse("25x1 3x2 9x7 / 20x1 1x4 5x6"),

@@ -8,13 +8,6 @@ public sealed class WeightsFileTests
     private const int Hidden = 100;
     private const int FirstWeightAt = 20;
 
-    private static readonly Position[] Samples =
-    [
-        Position.Start,
-        Position.Parse("25x1 3x2 9x7 / 20x1 1x4 5x6"),
-        Position.Parse("1x4 / 6x14 25x1"),
-    ];
-
     [Fact]
     public void A_written_network_reads_back_with_exactly_the_same_outputs()
     {
@@ -27,7 +20,7 @@ public sealed class WeightsFileTests
         Assert.InRange(bytes.Length, 50_000, 200_000);
         Assert.Equal(Hidden, read.HiddenCount);
         Assert.Equal(network.Parameters.ToArray(), read.Parameters.ToArray());
-        foreach (var position in Samples)
+        foreach (var position in NetworkTests.Samples)
         {
             Assert.Equal(NetworkTests.Outputs(network, position), NetworkTests.Outputs(read, position));
         }
@@ -57,6 +50,22 @@ public sealed class WeightsFileTests
         Assert.Contains(message, error.Message);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_network_gone_non_finite_is_not_written(float value)
+    {
+        var network = new Network(4, seed: 5);
+        network.OutputWeights[3] = value;
+        var stream = new MemoryStream();
+
+        var error = Assert.Throws<ArgumentException>(() => WeightsFile.Write(stream, network));
+
+        // The output weights come after the four hidden units' weights and biases.
+        Assert.Contains($"parameter {4 * (BoardInputs.Count + 1) + 3} is", error.Message);
+        Assert.Equal(0, stream.Length);
+    }
+
     private static byte[] Damaged(string damage)
     {
         var good = FileOf(new Network(4, seed: 5));
@@ -74,8 +83,8 @@ public sealed class WeightsFileTests
             case "no hidden units": return WithInt(good, 12, 0);
             case "too many hidden units": return WithInt(good, 12, 100_000);
             case "wrong output count": return WithInt(good, 16, 3);
-            case "a NaN weight": return WithParameter(2, float.NaN);
-            case "an infinite bias": return WithParameter(Network.ParameterCount(4) - 1, float.PositiveInfinity);
+            case "a NaN weight": return WithFloat(good, FirstWeightAt + 4 * 2, float.NaN);
+            case "an infinite bias": return WithFloat(good, good.Length - 8, float.PositiveInfinity);
             default: throw new ArgumentException(damage);
         }
     }
@@ -86,12 +95,19 @@ public sealed class WeightsFileTests
         return bytes;
     }
 
-    // Written through the file's own writer so the checksum is right and only the value is wrong.
-    private static byte[] WithParameter(int index, float value)
+    // The checksum is made right again, so only the value is wrong. FNV-1a is worked here from its
+    // definition rather than borrowed, which also pins the format's checksum.
+    private static byte[] WithFloat(byte[] bytes, int at, float value)
     {
-        var network = new Network(4, seed: 5);
-        network.Parameters[index] = value;
-        return FileOf(network);
+        BinaryPrimitives.WriteSingleLittleEndian(bytes.AsSpan(at), value);
+        var hash = 2166136261u;
+        foreach (var b in bytes.AsSpan(0, bytes.Length - 4))
+        {
+            hash = (hash ^ b) * 16777619u;
+        }
+
+        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(bytes.Length - 4), hash);
+        return bytes;
     }
 
     private static byte[] FileOf(Network network)
