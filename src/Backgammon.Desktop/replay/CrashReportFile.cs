@@ -8,20 +8,7 @@ namespace Backgammon.Desktop;
 public static class CrashReportFile
 {
     /// <summary>The usual folder: $XDG_STATE_HOME/backgammon, else ~/.local/state/backgammon.</summary>
-    public static string DefaultFolder() => Folder(
-        Environment.GetEnvironmentVariable("XDG_STATE_HOME"),
-        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
-
-    /// <summary>The folder for a state home of <paramref name="stateHome"/> (unset or relative: the usual one under <paramref name="home"/>).</summary>
-    public static string Folder(string? stateHome, string home)
-    {
-        if (string.IsNullOrWhiteSpace(stateHome) || !Path.IsPathRooted(stateHome))
-        {
-            stateHome = Path.Combine(home, ".local", "state");
-        }
-
-        return Path.Combine(stateHome, "backgammon");
-    }
+    public static string DefaultFolder() => Path.Combine(UserFolders.State, "backgammon");
 
     /// <summary>
     /// Writes the report made by <paramref name="report"/> into <paramref name="folder"/> and returns its path; when

@@ -1,20 +1,25 @@
 namespace Backgammon.Platform;
 
-/// <summary>The user's folders for the game's settings and its cache, where the XDG base directories put them.</summary>
+/// <summary>The user's folders for the game's settings, its cache and its state, where the XDG base directories put them.</summary>
 public static class UserFolders
 {
     /// <summary>$XDG_CONFIG_HOME, else ~/.config.</summary>
-    public static string Config => Base("XDG_CONFIG_HOME", ".config");
+    public static string Config => FromVariable("XDG_CONFIG_HOME", ".config");
 
     /// <summary>$XDG_CACHE_HOME, else ~/.cache.</summary>
-    public static string Cache => Base("XDG_CACHE_HOME", ".cache");
+    public static string Cache => FromVariable("XDG_CACHE_HOME", ".cache");
 
-    // A variable that is unset, blank or not an absolute path is to be ignored.
-    private static string Base(string variable, string inHome)
-    {
-        var folder = Environment.GetEnvironmentVariable(variable);
-        return string.IsNullOrWhiteSpace(folder) || !Path.IsPathRooted(folder)
-            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), inHome)
-            : folder;
-    }
+    /// <summary>$XDG_STATE_HOME, else ~/.local/state.</summary>
+    public static string State => FromVariable("XDG_STATE_HOME", Path.Combine(".local", "state"));
+
+    /// <summary>
+    /// The folder a base-directory variable holding <paramref name="value"/> names: the value itself when it is an
+    /// absolute path, else <paramref name="inHome"/> under <paramref name="home"/> (an unset, blank or relative
+    /// value is to be ignored).
+    /// </summary>
+    public static string Of(string? value, string home, string inHome) =>
+        string.IsNullOrWhiteSpace(value) || !Path.IsPathRooted(value) ? Path.Combine(home, inHome) : value;
+
+    private static string FromVariable(string variable, string inHome) =>
+        Of(Environment.GetEnvironmentVariable(variable), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), inHome);
 }

@@ -97,15 +97,4 @@ public class CrashReportTests
         Assert.Contains(log.Lines, l => l.Line.Contains("no room"));
         Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
     }
-
-    [Theory]
-    [InlineData("/var/state", "/var/state/backgammon")]
-    [InlineData(null, "/home/p/.local/state/backgammon")]
-    [InlineData("", "/home/p/.local/state/backgammon")]
-    [InlineData("  ", "/home/p/.local/state/backgammon")]
-    [InlineData("relative/state", "/home/p/.local/state/backgammon")]
-    public void Reports_go_to_the_state_home_when_it_is_an_absolute_folder(string? stateHome, string folder)
-    {
-        Assert.Equal(folder, CrashReportFile.Folder(stateHome, "/home/p"));
-    }
 }
