@@ -22,6 +22,7 @@ public sealed class Network
     private readonly float[] parameters;
     private readonly float[] inputs = new float[InputCount];
     private readonly float[] hidden;
+    private readonly float[] hiddenError;
 
     /// <summary>A network with every weight zero, for a file or a hand to fill in.</summary>
     public Network(int hiddenCount)
@@ -31,6 +32,15 @@ public sealed class Network
         HiddenCount = hiddenCount;
         parameters = new float[ParameterCount(hiddenCount)];
         hidden = new float[hiddenCount];
+        hiddenError = new float[hiddenCount];
+    }
+
+    /// <summary>A copy with its own buffers, for another thread.</summary>
+    public Network Clone()
+    {
+        var copy = new Network(HiddenCount);
+        parameters.CopyTo(copy.parameters, 0);
+        return copy;
     }
 
     /// <summary>A network with small random weights, the same for the same seed: where training starts.</summary>
@@ -71,6 +81,49 @@ public sealed class Network
         BoardInputs.Write(position, inputs);
         Layer(HiddenWeights, HiddenBiases, inputs, hidden);
         Layer(OutputWeights, OutputBiases, hidden, outputs[..OutputCount]);
+    }
+
+    /// <summary>One step of gradient descent that pulls the outputs for a position towards targets
+    /// (squared error through the sigmoids): the learning step of self-play.</summary>
+    public void Learn(Position position, ReadOnlySpan<float> targets, float rate)
+    {
+        Span<float> outputs = stackalloc float[OutputCount];
+        Evaluate(position, outputs);
+        Span<float> outputError = stackalloc float[OutputCount];
+        for (var output = 0; output < OutputCount; output++)
+        {
+            outputError[output] = (targets[output] - outputs[output]) * outputs[output] * (1f - outputs[output]);
+        }
+
+        // The hidden units' share of the error is taken before the output weights change.
+        var outputWeights = OutputWeights;
+        hiddenError.AsSpan().Clear();
+        for (var output = 0; output < OutputCount; output++)
+        {
+            TensorPrimitives.MultiplyAdd(outputWeights.Slice(output * HiddenCount, HiddenCount), outputError[output], hiddenError, hiddenError);
+        }
+
+        for (var unit = 0; unit < HiddenCount; unit++)
+        {
+            hiddenError[unit] *= hidden[unit] * (1f - hidden[unit]);
+        }
+
+        var outputBiases = OutputBiases;
+        for (var output = 0; output < OutputCount; output++)
+        {
+            var row = outputWeights.Slice(output * HiddenCount, HiddenCount);
+            TensorPrimitives.MultiplyAdd(hidden, rate * outputError[output], row, row);
+            outputBiases[output] += rate * outputError[output];
+        }
+
+        var hiddenWeights = HiddenWeights;
+        var hiddenBiases = HiddenBiases;
+        for (var unit = 0; unit < HiddenCount; unit++)
+        {
+            var row = hiddenWeights.Slice(unit * InputCount, InputCount);
+            TensorPrimitives.MultiplyAdd(inputs, rate * hiddenError[unit], row, row);
+            hiddenBiases[unit] += rate * hiddenError[unit];
+        }
     }
 
     /// <summary>The mover's expected points per game unit from the outputs: a plain win or loss counts one,
