@@ -72,6 +72,53 @@ public sealed class Position : IEquatable<Position>
         return new Position(nextMine, nextTheirs);
     }
 
+    /// <summary>A position from each side's checkers on its 24 points and its bar, in that side's own numbering
+    /// (index 0 is ignored: borne-off checkers are whatever is missing from fifteen). Throws an ArgumentException
+    /// for a count that no board can hold.</summary>
+    public static Position Of(ReadOnlySpan<int> mine, ReadOnlySpan<int> theirs)
+    {
+        var mover = SideOf(mine, "mover");
+        var opponent = SideOf(theirs, "opponent");
+        for (var point = 1; point <= 24; point++)
+        {
+            if (mover[point] > 0 && opponent[Bar - point] > 0)
+            {
+                throw new ArgumentException($"The mover's point {point} also holds opposing checkers.");
+            }
+        }
+
+        return new Position(mover, opponent);
+    }
+
+    private static byte[] SideOf(ReadOnlySpan<int> counts, string side)
+    {
+        if (counts.Length != Slots)
+        {
+            throw new ArgumentException($"The {side}'s counts are {Slots} slots (off, points 1..24, bar), not {counts.Length}.");
+        }
+
+        var slots = new byte[Slots];
+        var total = 0;
+        for (var slot = 1; slot <= Bar; slot++)
+        {
+            if (counts[slot] < 0)
+            {
+                throw new ArgumentException($"The {side} has {counts[slot]} checkers on slot {slot}.");
+            }
+
+            total += counts[slot];
+            slots[slot] = (byte)Math.Min(counts[slot], Checkers);
+        }
+
+        if (total > Checkers)
+        {
+            throw new ArgumentException($"The {side} has {total} checkers, more than {Checkers}.");
+        }
+
+        slots[Off] = (byte)(Checkers - total);
+        return slots;
+    }
+
     /// <summary>Reads the text form; throws a FormatException naming what is wrong.</summary>
     public static Position Parse(string text)
     {
