@@ -13,7 +13,20 @@ catch (ArgumentException error)
     return 2;
 }
 
-var network = new Trainer(options, Console.Out).Run();
+using var stop = new CancellationTokenSource();
+Console.CancelKeyPress += (_, press) =>
+{
+    // The first Ctrl+C stops at the end of the batch with a checkpoint; a second one stops at once.
+    press.Cancel = !stop.IsCancellationRequested;
+    stop.Cancel();
+};
+
+var network = new Trainer(options, Console.Out).Run(stop.Token);
+if (network is null)
+{
+    return 1;
+}
+
 var folder = Path.GetDirectoryName(Path.GetFullPath(options.Output));
 Directory.CreateDirectory(folder!);
 var temporary = options.Output + ".tmp";

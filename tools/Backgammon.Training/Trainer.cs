@@ -14,7 +14,9 @@ public sealed class Trainer(TrainingOptions options, TextWriter log)
     // The strength figure uses dice of its own, the same at every check, so checks compare.
     private const int CheckSeed = 424242;
 
-    public Network Run()
+    /// <summary>Trains to the end, or until cancelled (Ctrl+C): then the batch in hand is finished, a
+    /// checkpoint is saved and the result is null.</summary>
+    public Network? Run(CancellationToken cancel = default)
     {
         var resumed = Checkpoint.Load(options.CheckpointFolder, options, log);
         var network = resumed?.Network ?? new Network(options.Hidden, options.Seed);
@@ -33,6 +35,13 @@ public sealed class Trainer(TrainingOptions options, TextWriter log)
         var startedAt = gamesDone;
         while (gamesDone < options.Games)
         {
+            if (cancel.IsCancellationRequested)
+            {
+                Checkpoint.Save(options.CheckpointFolder, options, network, gamesDone);
+                log.WriteLine($"Stopped at {gamesDone:N0} games; the checkpoint in {options.CheckpointFolder} goes on from there.");
+                return null;
+            }
+
             var count = Math.Min(options.Batch, options.Games - gamesDone);
             var first = gamesDone;
             Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = options.Threads },

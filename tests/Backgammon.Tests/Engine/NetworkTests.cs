@@ -99,6 +99,28 @@ public sealed class NetworkTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void Learning_pulls_the_outputs_towards_the_targets_and_a_clone_keeps_its_own()
+    {
+        var network = new Network(16, seed: 9);
+        var before = network.Clone();
+        float[] target = [0.3f, 0.1f, 0.02f, 0.2f, 0.05f];
+
+        for (var step = 0; step < 300; step++)
+        {
+            network.Learn(Samples[1], target, 0.5f);
+        }
+
+        var outputs = Outputs(network, Samples[1]);
+        for (var output = 0; output < Network.OutputCount; output++)
+        {
+            Assert.Equal(target[output], outputs[output], 0.02f);
+        }
+
+        Assert.NotEqual(Outputs(before, Samples[1]), outputs);
+        Assert.Equal(Outputs(new Network(16, seed: 9), Samples[1]), Outputs(before, Samples[1]));
+    }
+
     internal static float[] Outputs(Network network, Position position)
     {
         var outputs = new float[Network.OutputCount];
