@@ -1,15 +1,16 @@
 namespace Backgammon.Engine;
 
 /// <summary>
-/// The evaluator's inputs for a position, from the mover's view. Two blocks of 98, the mover's first,
+/// The evaluator's inputs for a position, from the mover's view. Two blocks of 100, the mover's first,
 /// then the opponent's, each in that side's own numbering: for points 1..24 four units each
 /// (1 if at least one checker, 1 if at least two, 1 if at least three, (n - 3) / 2 beyond that),
-/// then the bar count / 2, then the borne-off count / 15.
+/// then the bar count / 2, the borne-off count / 15, the pip count / 100, and the share of rolls with
+/// which that side could hit a lone checker of the other (<see cref="Shots"/>).
 /// </summary>
 public static class BoardInputs
 {
     public const int UnitsPerPoint = 4;
-    public const int SideCount = 24 * UnitsPerPoint + 2;
+    public const int SideCount = 24 * UnitsPerPoint + 4;
     public const int Count = 2 * SideCount;
 
     /// <summary>Writes the inputs of a position into the first <see cref="Count"/> floats of a buffer.</summary>
@@ -39,7 +40,15 @@ public static class BoardInputs
             units[3] = count > 3 ? (count - 3) / 2f : 0f;
         }
 
+        var pips = 0;
+        for (var point = 1; point <= Position.Bar; point++)
+        {
+            pips += point * slot(point);
+        }
+
         side[24 * UnitsPerPoint] = slot(Position.Bar) / 2f;
         side[24 * UnitsPerPoint + 1] = slot(Position.Off) / (float)Position.Checkers;
+        side[24 * UnitsPerPoint + 2] = pips / 100f;
+        side[24 * UnitsPerPoint + 3] = Shots.Share(position, mover);
     }
 }

@@ -44,12 +44,20 @@ public static class Checkpoint
             return null;
         }
 
-        using var stream = File.OpenRead(weightsPath);
-        return (WeightsFile.Read(stream), gamesDone);
+        try
+        {
+            using var stream = File.OpenRead(weightsPath);
+            return (WeightsFile.Read(stream), gamesDone);
+        }
+        catch (InvalidDataException error)
+        {
+            log.WriteLine($"The checkpoint in {folder} cannot be read ({error.Message}); starting afresh.");
+            return null;
+        }
     }
 
     private static string Describe(TrainingOptions options, int gamesDone) => string.Create(CultureInfo.InvariantCulture,
-        $"seed={options.Seed}\nhidden={options.Hidden}\nlambda={options.Lambda}\nbatch={options.Batch}\ntotal={options.Games}\nrate={options.RateStart}..{options.RateEnd}\ngames={gamesDone}\n");
+        $"inputs={Network.InputCount}\nseed={options.Seed}\nhidden={options.Hidden}\nlambda={options.Lambda}\nbatch={options.Batch}\ntotal={options.Games}\nrate={options.RateStart}..{options.RateEnd}\ngames={gamesDone}\n");
 
     private static void WriteAtomically(string path, Action<Stream> write)
     {

@@ -7,6 +7,8 @@ public sealed class BoardInputsTests
     private const int Opponent = BoardInputs.SideCount;
     private const int BarUnit = 24 * BoardInputs.UnitsPerPoint;
     private const int OffUnit = BarUnit + 1;
+    private const int PipUnit = BarUnit + 2;
+    private const int ShotUnit = BarUnit + 3;
 
     public static TheoryData<string, (int Index, float Value)[]> Positions => new()
     {
@@ -16,19 +18,22 @@ public sealed class BoardInputsTests
                 .. Point(0, 6, 1, 1, 1, 1), .. Point(0, 8, 1, 1, 1, 0), .. Point(0, 13, 1, 1, 1, 1), .. Point(0, 24, 1, 1, 0, 0),
                 .. Point(Opponent, 6, 1, 1, 1, 1), .. Point(Opponent, 8, 1, 1, 1, 0),
                 .. Point(Opponent, 13, 1, 1, 1, 1), .. Point(Opponent, 24, 1, 1, 0, 0),
+                (PipUnit, 1.67f), (Opponent + PipUnit, 1.67f),
             ]
         },
         {
             // The opponent's tall 6 point sits in its own numbering, not on the mover's 19.
             "25x3 2x1 / 6x14 25x1",
             [
-                (BarUnit, 1.5f), .. Point(0, 2, 1, 0, 0, 0), (OffUnit, 11f / 15),
-                .. Point(Opponent, 6, 1, 1, 1, 5.5f), (Opponent + BarUnit, 0.5f),
+                (BarUnit, 1.5f), .. Point(0, 2, 1, 0, 0, 0), (OffUnit, 11f / 15), (PipUnit, 0.77f),
+                .. Point(Opponent, 6, 1, 1, 1, 5.5f), (Opponent + BarUnit, 0.5f), (Opponent + PipUnit, 1.09f),
+                // The opponent enters from its bar onto the mover's lone 2 (its 23) with any 2, or 1-1.
+                (Opponent + ShotUnit, 12f / 36),
             ]
         },
         {
             "1x4 / ",
-            [.. Point(0, 1, 1, 1, 1, 0.5f), (OffUnit, 11f / 15), (Opponent + OffUnit, 1f)]
+            [.. Point(0, 1, 1, 1, 1, 0.5f), (OffUnit, 11f / 15), (PipUnit, 0.04f), (Opponent + OffUnit, 1f)]
         },
     };
 
@@ -43,6 +48,20 @@ public sealed class BoardInputsTests
         }
 
         Assert.Equal(expected, InputsOf(Position.Parse(text)));
+    }
+
+    [Theory]
+    // A blot 6 away: any 6 (11 rolls), 5-1 and 4-2 (2 each), 3-3 and 2-2 through open points.
+    [InlineData("8x1 / 23x1", true, 17)]
+    [InlineData("8x1 / 23x1", false, 17)]
+    // The opponent holds the mover's 5 and 3: 3-3 is stopped on 5, 5-1 still gets through 7.
+    [InlineData("8x1 / 23x1 20x2 22x2", true, 16)]
+    // A checker on the bar moves first: only 5-5 reaches the blot 20 pips in; the checker on 10 does not count.
+    [InlineData("25x1 10x1 / 20x1", true, 1)]
+    [InlineData("8x2 / 6x5", true, 0)]
+    public void Shots_count_the_rolls_that_reach_a_lone_opposing_checker(string text, bool moverHits, int rolls)
+    {
+        Assert.Equal(rolls / 36f, Shots.Share(Position.Parse(text), moverHits));
     }
 
     [Fact]

@@ -35,8 +35,9 @@ public sealed class WeightsFileTests
     [InlineData("the checksum flipped", "checksum does not match")]
     [InlineData("wrong magic", "does not start with \"BGNW\"")]
     [InlineData("wrong version", "format version 2; this engine reads version 1")]
-    [InlineData("wrong input count", "for 195 inputs and 5 outputs; this engine has 196 and 5")]
-    [InlineData("wrong output count", "for 196 inputs and 3 outputs")]
+    // A file of the earlier encoding, before the pip counts and shots were inputs.
+    [InlineData("wrong input count", "for 196 inputs and 5 outputs; this engine has")]
+    [InlineData("wrong output count", "inputs and 3 outputs")]
     [InlineData("no hidden units", "0 hidden units")]
     [InlineData("too many hidden units", "100000 hidden units")]
     [InlineData("a NaN weight", "not a finite number (NaN) at byte 28")]
@@ -79,7 +80,7 @@ public sealed class WeightsFileTests
             case "the checksum flipped": good[^1] ^= 0x01; return good;
             case "wrong magic": good[0] = (byte)'X'; return good;
             case "wrong version": return WithInt(good, 4, 2);
-            case "wrong input count": return WithInt(good, 8, BoardInputs.Count - 1);
+            case "wrong input count": return WithInt(good, 8, 196);
             case "no hidden units": return WithInt(good, 12, 0);
             case "too many hidden units": return WithInt(good, 12, 100_000);
             case "wrong output count": return WithInt(good, 16, 3);

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using Backgammon.Engine;
+
+namespace Backgammon.Bench;
+
+/// <summary>
+/// Times one decision of the Strong and the Expert player on mid-game positions: the positions a seeded
+/// game between Strong players reaches at its tenth to twentieth turn. Also checks that an evaluation of the
+/// network allocates nothing.
+/// </summary>
+internal static class EngineDecision
+{
+    public const string Command = "engine-decision";
+
+    private const string Usage = "usage: engine-decision [--repeats N] [--games G]   (timed decisions per position, default 20; positions from G seeded games, default 4)";
+
+    public static int Run(string[] args)
+    {
+        var values = new Dictionary<string, int> { ["--repeats"] = 20, ["--games"] = 4 };
+        if (!NumberOptions.TryParse(args, values, [], out var error) || values["--repeats"] == 0 || values["--games"] == 0)
+        {
+            Console.Error.WriteLine(error == "" ? "--repeats and --games must be at least 1" : error);
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+
+        var positions = MidGame(values["--games"]);
+        Console.WriteLine($"One decision on {positions.Count} mid-game positions with their rolls, {values["--repeats"]} timed each:");
+        foreach (var name in new[] { "strong", "expert" })
+        {
+            var player = EnginePlayers.Make(name);
+            foreach (var (position, d1, d2) in positions)
+            {
+                player.Choose(position, d1, d2);
+            }
+
+            var micros = new List<double>();
+            for (var round = 0; round < values["--repeats"]; round++)
+            {
+                foreach (var (position, d1, d2) in positions)
+                {
+                    var start = Stopwatch.GetTimestamp();
+                    player.Choose(position, d1, d2);
+                    micros.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+                }
+            }
+
+            Console.WriteLine($"  {name,-7} median {Percentile.Of(micros, 0.5) / 1000,8:0.000} ms   90% {Percentile.Of(micros, 0.9) / 1000,8:0.000} ms");
+        }
+
+        Console.WriteLine($"  bytes allocated by one network evaluation: {EvaluationBytes(positions)}");
+        return 0;
+    }
+
+    private static List<(Position Position, int Die1, int Die2)> MidGame(int games)
+    {
+        var found = new List<(Position, int, int)>();
+        var player = EnginePlayers.Make("strong");
+        for (var game = 0; game < games; game++)
+        {
+            var dice = new Random(game + 1);
+            var position = Position.Start;
+            for (var turn = 0; turn < 20; turn++)
+            {
+                int d1 = dice.Next(1, 7), d2 = dice.Next(1, 7);
+                if (turn >= 10 && LegalPlays.Of(position, d1, d2).Count > 1)
+                {
+                    found.Add((position, d1, d2));
+                }
+
+                var play = player.Choose(position, d1, d2);
+                if (play is not null && play.Result.Mine(Position.Off) == Position.Checkers)
+                {
+                    break;
+                }
+
+                position = (play?.Result ?? position).Flip();
+            }
+        }
+
+        return found;
+    }
+
+    private static long EvaluationBytes(List<(Position Position, int Die1, int Die2)> positions)
+    {
+        var network = EvaluatorWeights.Load(EvaluatorWeights.DefaultPath, out var problem) ?? throw new InvalidOperationException(problem);
+        Span<float> outputs = stackalloc float[Network.OutputCount];
+        network.Evaluate(positions[0].Position, outputs);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var (position, _, _) in positions)
+        {
+            network.Evaluate(position, outputs);
+        }
+
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / positions.Count;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using Backgammon.Engine;
+
+namespace Backgammon.Bench;
+
+/// <summary>
+/// Two engine players head to head over seeded single games, cube off, on every core. Each seed is played
+/// twice with the sides swapped (the same dice, a "duplicate" pair), so luck mostly cancels.
+/// </summary>
+internal static class EngineStrength
+{
+    public const string Command = "engine-strength";
+
+    private const string Usage = "usage: engine-strength PLAYER PLAYER [--pairs N] [--seed S]   (players: greedy, strong, expert; default 5000 pairs, seed 1)";
+
+    public static int Run(string[] args)
+    {
+        var values = new Dictionary<string, int> { ["--pairs"] = 5000, ["--seed"] = 1 };
+        var error = "two players are needed";
+        if (args.Length < 2 || !NumberOptions.TryParse(args[2..], values, ["--seed"], out error) || values["--pairs"] == 0)
+        {
+            Console.Error.WriteLine(error == "" ? "--pairs must be at least 1" : error);
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+
+        string a = args[0], b = args[1];
+        try
+        {
+            EnginePlayers.Make(a);
+            EnginePlayers.Make(b);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+
+        var pairs = values["--pairs"];
+        var points = new int[2 * pairs];
+        var clock = Stopwatch.StartNew();
+        Parallel.For(0, pairs, () => (A: EnginePlayers.Make(a), B: EnginePlayers.Make(b)), (pair, _, players) =>
+        {
+            var seed = unchecked(values["--seed"] * 1_000_003 + pair);
+            points[2 * pair] = SingleGame.Play(players.A, players.B, new Random(seed));
+            points[2 * pair + 1] = -SingleGame.Play(players.B, players.A, new Random(seed));
+            return players;
+        }, _ => { });
+
+        Print(a, b, points, clock.Elapsed);
+        return 0;
+    }
+
+    private static void Print(string a, string b, int[] points, TimeSpan elapsed)
+    {
+        var games = points.Length;
+        var wins = points.Count(p => p > 0);
+        var share = wins / (double)games;
+        // The pairs are not independent games, so the interval is taken over pair results.
+        var pairShares = Enumerable.Range(0, games / 2).Select(i => ((points[2 * i] > 0 ? 1 : 0) + (points[2 * i + 1] > 0 ? 1 : 0)) / 2.0).ToArray();
+        var spread = Math.Sqrt(pairShares.Select(s => (s - share) * (s - share)).Sum() / (pairShares.Length - 1) / pairShares.Length);
+        Console.WriteLine($"{a} against {b}: {games:N0} single games ({games / 2:N0} duplicate pairs), cube off, {elapsed.TotalSeconds:0.0} s");
+        Console.WriteLine($"  {a} won {wins:N0} ({share:P1} ± {1.96 * spread:P1}), {points.Average():+0.000;-0.000} points a game");
+        foreach (var (side, sign) in new[] { (a, 1), (b, -1) })
+        {
+            var won = points.Where(p => sign * p > 0).Select(p => Math.Abs(p)).ToArray();
+            Console.WriteLine($"  {side,-7} wins {won.Length,7:N0}  points {won.Sum(),7:N0}  gammons {won.Count(p => p == 2),6:N0}  backgammons {won.Count(p => p == 3),5:N0}");
+        }
+    }
+}
