@@ -41,6 +41,7 @@ public partial class DataManager
             StartGameScene();
         }
 
+        ShowRobotLevel();
         menuIsClose = true;
         CountStartForRating();
         Clock.TargetFrameRate = TargetFrameRate;

@@ -4,8 +4,8 @@ using Backgammon.Platform;
 namespace Backgammon;
 
 /// <summary>
-/// Builds the main menu: a backdrop of baize and wood, the title, the choice of game with the settings and help
-/// buttons, the consent form in the band below them, the settings panel, the help, the rating window, the advertisement
+/// Builds the main menu: a backdrop of baize and wood, the title, the choice of game with the robot's level, the settings
+/// and help buttons, the consent form in the band below them, the settings panel, the help, the rating window, the advertisement
 /// settings and place, the sounds and the music.
 /// </summary>
 public static class MainMenuBuilder
@@ -35,6 +35,10 @@ public static class MainMenuBuilder
         menus.choose_panel = choose;
         var single = Widgets.Button(scene, "SinglePlayerButton", choose, Widgets.Top, new Vector2(0, 262), new Vector2(440, 72), "Play against the computer", brass: true, fontSize: 30f);
         single.AddListener(menus.single_Player);
+        var levelCaption = Widgets.Rect(scene, "MenuRobotLevelCaption", choose, Widgets.Top, new Vector2(395, 240), new Vector2(324, 26));
+        Widgets.Label(levelCaption, "The computer plays", 18f, UiStyle.Gilt);
+        LevelChooserBuilder.Build(scene, choose, "MenuRobotLevel", Widgets.Top, new Vector2(395, 270), new Vector2(104, 44), 20f);
+        LevelChooserBuilder.Connect(scene, menus, "MenuRobotLevel");
         var two = Widgets.Button(scene, "TwoPlayerButton", choose, Widgets.Top, new Vector2(0, 350), new Vector2(440, 72), "Two players", brass: false, fontSize: 30f);
         two.AddListener(menus.two_player);
         var settings = Widgets.Button(scene, "SettingsButton", choose, Widgets.Top, new Vector2(-114, 440), new Vector2(212, 56), "Settings", brass: false, fontSize: 24f);

@@ -9,7 +9,7 @@ namespace Backgammon;
 /// </summary>
 internal static class SettingsPanelBuilder
 {
-    private static readonly Vector2 CardSize = new(840, 590);
+    private static readonly Vector2 CardSize = new(840, 660);
     private static readonly Vector2 RowSize = new(372, 50);
     private const float RowStep = 58f;
     private const float ColumnOffset = 196f;
@@ -42,13 +42,16 @@ internal static class SettingsPanelBuilder
             AddSwitch(scene, card, "Toggle_" + key, label, at);
         }
 
-        AddMatchLength(scene, card, ModalBuilder.TitleBand + 20 + 5 * RowStep + 22);
+        var matchLength = ModalBuilder.TitleBand + 20 + 5 * RowStep + 22;
+        AddMatchLength(scene, card, matchLength);
+        AddRobotLevel(scene, card, matchLength + 70);
         Widgets.Button(scene, "SettingsClose", card, Widgets.Bottom, new Vector2(0, -26), new Vector2(220, 58), "Done", brass: true, fontSize: 28f);
     }
 
-    /// <summary>Hands the menus their toggles and the match length's text, and binds the handlers of both scenes.</summary>
+    /// <summary>Hands the menus their toggles, the match length's text and the level chooser, and binds the handlers of both scenes.</summary>
     public static void Connect(Scene scene, DataManager menus)
     {
+        LevelChooserBuilder.Connect(scene, menus, "SettingsRobotLevel");
         Action[] handlers =
         [
             menus.Sound_check, menus.FlashLegalMoves_ckeck, menus.ShowLegalTowers_check, menus.AutoMoveCoin_check,
@@ -107,6 +110,19 @@ internal static class SettingsPanelBuilder
 
         Paint(true);
         toggle.AddListener(Paint);
+    }
+
+    /// <summary>"Computer opponent" and the chooser of its level.</summary>
+    private static void AddRobotLevel(Scene scene, SceneObject card, float y)
+    {
+        var row = Widgets.Rect(scene, "RobotLevelRow", card, Widgets.Top, new Vector2(0, y), new Vector2(CardSize.X - 80, 60));
+        var plate = row.AddComponent<Image>();
+        plate.Color = Color.FromHex(0x000000).WithAlpha(0.18f);
+        plate.CornerRadius = 10f;
+
+        var caption = Widgets.Rect(scene, "RobotLevelLabel", row, Widgets.Left, new Vector2(20, 0), new Vector2(300, 44));
+        Widgets.Label(caption, "Computer opponent", 24f, bold: true, align: TextAlign.Left);
+        LevelChooserBuilder.Build(scene, row, "SettingsRobotLevel", Widgets.Right, new Vector2(-10, 0), new Vector2(110, 40), 20f);
     }
 
     /// <summary>"Match length", the − button, the number, the + button and "points".</summary>
