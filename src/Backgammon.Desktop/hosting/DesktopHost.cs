@@ -24,6 +24,7 @@ public sealed class DesktopHost : GameHost
         (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.Escape, Key.Escape),
         (KeyboardKey.Z, Key.Z),
+        (KeyboardKey.H, Key.H),
         (KeyboardKey.F11, Key.F11),
         (KeyboardKey.Left, Key.Left),
         (KeyboardKey.Right, Key.Right),

@@ -23,4 +23,7 @@ public enum Key
 
     /// <summary>Right arrow.</summary>
     Right,
+
+    /// <summary>The H key (a hint). Last, so that recorded input keeps the numbers of the keys before it.</summary>
+    H,
 }

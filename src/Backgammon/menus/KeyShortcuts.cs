@@ -5,8 +5,8 @@ namespace Backgammon;
 /// <summary>
 /// The keyboard's ways to do what a touch or a button would: Esc opens the in-game menu while its button is shown and
 /// closes the panel that is open; Ctrl+Z presses the undo button while it is shown; Space or Enter presses the roll
-/// button while it is shown, or takes the dice away when the turn waits for that. While a panel covers the table only
-/// Esc acts, as a touch on the table would not reach it either.
+/// button while it is shown, or takes the dice away when the turn waits for that; H presses the Hint button. While a
+/// panel covers the table only Esc acts, as a touch on the table would not reach it either.
 /// </summary>
 public sealed class KeyShortcuts : Component
 {
@@ -22,9 +22,15 @@ public sealed class KeyShortcuts : Component
 
         var undoKey = Input.ControlHeld && Input.IsKeyPressed(Key.Z);
         var rollKey = Input.IsKeyPressed(Key.Space) || Input.IsKeyPressed(Key.Enter);
-        if ((!undoKey && !rollKey) || menus is { AnyPanelOpen: true })
+        var hintKey = Input.IsKeyPressed(Key.H);
+        if ((!undoKey && !rollKey && !hintKey) || menus is { AnyPanelOpen: true })
         {
             return;
+        }
+
+        if (hintKey && Shown(Hint.HintClass?.hintButton) is { } hint)
+        {
+            hint.Click();
         }
 
         if (undoKey && Shown(menus?.Undo) is { } undo)

@@ -2,7 +2,7 @@ using Backgammon.Platform;
 
 namespace Backgammon;
 
-/// <summary>Builds the game table: the board with its checkers, the dice, the cube, walls, light, sounds and music, widgets, panels, the game's components, the advertisement settings and place and the review prompt.</summary>
+/// <summary>Builds the game table: the board with its checkers, the dice, the cube, walls, light, sounds and music, widgets, panels, the hint, the game's components, the advertisement settings and place and the review prompt.</summary>
 public static class PlayTableBuilder
 {
     /// <summary>Fills the scene.</summary>
@@ -25,6 +25,7 @@ public static class PlayTableBuilder
         MenuPanelBuilder.Build(scene, canvas);
         ScorePanelBuilder.Build(scene, canvas);
         SettingsPanelBuilder.Build(scene, canvas);
+        HintBuilder.Build(scene, canvas);
         canvas.AddComponent<KeyShortcuts>();
 
         var controller = scene.Create("GameController");
@@ -34,6 +35,7 @@ public static class PlayTableBuilder
         controller.AddComponent<DiceRoll>();
         controller.AddComponent<show_time_of_dice>();
         controller.AddComponent<DataManager>();
+        HintBuilder.Connect(scene, controller.AddComponent<Hint>());
         TableWiring.Connect(scene, controller, materials);
         HelpPanelBuilder.AddToTable(scene, canvas, controller.GetComponent<DataManager>()!);
         AdsConfigBuilder.Build(scene);
