@@ -35,8 +35,8 @@ public static class PlayTableBuilder
         controller.AddComponent<DiceRoll>();
         controller.AddComponent<show_time_of_dice>();
         controller.AddComponent<DataManager>();
-        HintBuilder.Connect(scene, controller.AddComponent<Hint>());
         TableWiring.Connect(scene, controller, materials);
+        HintBuilder.Connect(scene, scene.Create("HintController").AddComponent<Hint>());
         HelpPanelBuilder.AddToTable(scene, canvas, controller.GetComponent<DataManager>()!);
         AdsConfigBuilder.Build(scene);
         HouseAdBuilder.Build(scene);
