@@ -5,8 +5,8 @@ namespace Backgammon;
 
 /// <summary>
 /// Lays the arrows of a hint: one per checker, from where it stands to the place it would take, numbered in the
-/// order the hint's text lists them. Two checkers leaving one point start from its top two places, and two arriving
-/// at one point end on its next two free places, so no arrow hides another.
+/// order the hint's text lists them. Checkers leaving one point start from its top places, those arriving at one point
+/// end on its next free places, the first to leave on the farthest, so that two checkers going the same way do not cross.
 /// </summary>
 internal static class HintMarks
 {
@@ -15,16 +15,17 @@ internal static class HintMarks
         var count = TableCount.Read(Board.BoardClass!, player);
         var sign = white ? 1 : -1;
         var left = new Dictionary<int, int>();
-        var arrived = new Dictionary<int, int>();
+        var arriving = legs.CountBy(l => l.To).ToDictionary();
         for (var i = 0; i < legs.Count && i < arrows.Length; i++)
         {
             var leg = legs[i];
             var from = Place(leg.From, Bump(left, leg.From), leaving: true);
-            var to = Place(leg.To, Bump(arrived, leg.To), leaving: false);
+            arriving[leg.To]--;
+            var to = Place(leg.To, arriving[leg.To], leaving: false);
             arrows[i].Point(from, to, i + 1);
         }
 
-        // The place of the checker that is the k-th to leave a point, or the k-th to arrive at it.
+        // The place of the k-th checker to leave a point from its top, or the k-th free place of a point once the leaving have left.
         Vector3 Place(int point, int k, bool leaving)
         {
             if (point == Position.Bar)
@@ -41,7 +42,7 @@ internal static class HintMarks
 
             var tower = TablePosition.TowerOf(point, white);
             var own = Math.Max(0, sign * count.Towers[tower]);
-            var slot = leaving ? own - 1 - k : own - left.GetValueOrDefault(point) + k;
+            var slot = leaving ? own - 1 - k : own - legs.Count(l => l.From == point) + k;
             return player.All_Possible_Coin_Positions[tower * TableGeometry.SlotsPerTower + Math.Clamp(slot, 0, TableGeometry.SlotsPerTower - 1)].Position;
         }
     }

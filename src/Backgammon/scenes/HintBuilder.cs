@@ -13,9 +13,9 @@ internal static class HintBuilder
     private const int ArrowCount = 4;
 
     /// <summary>Warm, bright gold: it stands out on every board and is not the green of the legal points.</summary>
-    private static readonly Color ArrowColor = new(1f, 0.84f, 0.42f, 0.95f);
-    private static readonly Color ArrowGlow = new(0.85f, 0.62f, 0.22f);
-    private static readonly Color EdgeColor = new(0.07f, 0.04f, 0.02f, 0.75f);
+    private static readonly Color ArrowColor = new(1f, 0.8f, 0.3f, 0.95f);
+    private static readonly Color ArrowGlow = new(0.8f, 0.52f, 0.12f);
+    private static readonly Color EdgeColor = new(0.06f, 0.035f, 0.015f, 0.8f);
     private static readonly Color NumberColor = Color.FromHex(0xFFF3D6);
 
     /// <summary>Adds the button and the line under the canvas, and the arrows to the scene.</summary>
@@ -67,7 +67,7 @@ internal static class HintBuilder
         var number = scene.Create(name + "_Number", o);
         number.LocalPosition = new Vector3(0, 0.6f, -0.2f);
         var label = number.AddComponent<TextLabel3D>();
-        label.Size = 1.2f;
+        label.Size = 1.5f;
         label.Outlined = true;
         label.Color = NumberColor;
         arrow.number = label;

@@ -67,9 +67,9 @@ public sealed class HintTests
         Assert.Equal("13/7 8/7", PlayNotation.Of(HintOf(t).ShownPlay!));
         var arrows = HintOf(t).arrows;
         AssertOver(t.Anchor(11, 4), Tail(arrows[0]));
-        AssertOver(t.Anchor(17, 0), Tip(arrows[0]));
+        AssertOver(t.Anchor(17, 1), Tip(arrows[0]));
         AssertOver(t.Anchor(16, 2), Tail(arrows[1]));
-        AssertOver(t.Anchor(17, 1), Tip(arrows[1]));
+        AssertOver(t.Anchor(17, 0), Tip(arrows[1]));
         Assert.Equal(["1", "2"], arrows.Take(2).Select(a => a.number!.Text));
     }
 

@@ -120,7 +120,7 @@ public class InputTraceTests
             Assert.Equal([key], Keys(new RawInput(Vector2.Zero, false, false, false, [key])));
         }
 
-        Assert.Equal([.. all.Reverse()], Keys(new RawInput(Vector2.Zero, true, true, true, [.. all.Reverse()])));
+        Assert.Equal([.. all.Reverse().Take(RawInput.MaxKeys)], Keys(new RawInput(Vector2.Zero, true, true, true, [.. all.Reverse()])));
         Assert.Equal(all[..RawInput.MaxKeys], Keys(new RawInput(Vector2.Zero, false, false, false, [.. all, .. all])));
         Assert.Equal(new RawInput(Vector2.Zero, false, false, true, [Key.Z]), new RawInput(Vector2.Zero, false, false, true, [Key.Z]));
         Assert.NotEqual(new RawInput(Vector2.Zero, false, false, false, [Key.Z, Key.Space]), new RawInput(Vector2.Zero, false, false, false, [Key.Space, Key.Z]));
