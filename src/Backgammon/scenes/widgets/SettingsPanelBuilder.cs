@@ -115,27 +115,14 @@ internal static class SettingsPanelBuilder
     /// <summary>"Computer opponent" and the chooser of its level.</summary>
     private static void AddRobotLevel(Scene scene, SceneObject card, float y)
     {
-        var row = Widgets.Rect(scene, "RobotLevelRow", card, Widgets.Top, new Vector2(0, y), new Vector2(CardSize.X - 80, 60));
-        var plate = row.AddComponent<Image>();
-        plate.Color = Color.FromHex(0x000000).WithAlpha(0.18f);
-        plate.CornerRadius = 10f;
-
-        var caption = Widgets.Rect(scene, "RobotLevelLabel", row, Widgets.Left, new Vector2(20, 0), new Vector2(300, 44));
-        Widgets.Label(caption, "Computer opponent", 24f, bold: true, align: TextAlign.Left);
+        var row = AddWideRow(scene, card, "RobotLevel", "Computer opponent", y);
         LevelChooserBuilder.Build(scene, row, "SettingsRobotLevel", Widgets.Right, new Vector2(-10, 0), new Vector2(110, 40), 20f);
     }
 
     /// <summary>"Match length", the − button, the number, the + button and "points".</summary>
     private static void AddMatchLength(Scene scene, SceneObject card, float y)
     {
-        var row = Widgets.Rect(scene, "PlayToRow", card, Widgets.Top, new Vector2(0, y), new Vector2(CardSize.X - 80, 60));
-        var plate = row.AddComponent<Image>();
-        plate.Color = Color.FromHex(0x000000).WithAlpha(0.18f);
-        plate.CornerRadius = 10f;
-
-        var caption = Widgets.Rect(scene, "PlayToLabel", row, Widgets.Left, new Vector2(20, 0), new Vector2(300, 44));
-        Widgets.Label(caption, "Match length", 24f, bold: true, align: TextAlign.Left);
-
+        var row = AddWideRow(scene, card, "PlayTo", "Match length", y);
         Widgets.Button(scene, "PlayToDown", row, Widgets.Right, new Vector2(-280, 0), new Vector2(48, 44), "−", brass: false, fontSize: 28f);
         var number = Widgets.Rect(scene, "PlayToNumber", row, Widgets.Right, new Vector2(-196, 0), new Vector2(80, 44));
         Widgets.Label(number, "7", 32f, UiStyle.Gilt, bold: true);
@@ -143,5 +130,18 @@ internal static class SettingsPanelBuilder
 
         var unit = Widgets.Rect(scene, "PlayToUnit", row, Widgets.Right, new Vector2(-20, 0), new Vector2(100, 44));
         Widgets.Label(unit, "points", 22f, UiStyle.Muted, align: TextAlign.Left);
+    }
+
+    /// <summary>A row across the card, "<paramref name="name"/>Row", with its caption "<paramref name="name"/>Label" on the left.</summary>
+    private static SceneObject AddWideRow(Scene scene, SceneObject card, string name, string caption, float y)
+    {
+        var row = Widgets.Rect(scene, name + "Row", card, Widgets.Top, new Vector2(0, y), new Vector2(CardSize.X - 80, 60));
+        var plate = row.AddComponent<Image>();
+        plate.Color = Color.FromHex(0x000000).WithAlpha(0.18f);
+        plate.CornerRadius = 10f;
+
+        var label = Widgets.Rect(scene, name + "Label", row, Widgets.Left, new Vector2(20, 0), new Vector2(300, 44));
+        Widgets.Label(label, caption, 24f, bold: true, align: TextAlign.Left);
+        return row;
     }
 }
