@@ -27,8 +27,8 @@ public sealed class HintArrow : Component
     /// <summary>Height over the board: above a full point's checkers, so no stack hides the arrow.</summary>
     public float lift;
 
-    /// <summary>Lays the arrow from <paramref name="from"/> to <paramref name="to"/> and numbers it.</summary>
-    public void Point(Vector3 from, Vector3 to, int order)
+    /// <summary>Lays the arrow from <paramref name="from"/> to <paramref name="to"/> with its number (empty for none).</summary>
+    public void Point(Vector3 from, Vector3 to, string label)
     {
         var way = new Vector2(to.X - from.X, to.Z - from.Z);
         var length = Math.Max(way.Length(), 0.01f);
@@ -41,7 +41,7 @@ public sealed class HintArrow : Component
         Stretch(headEdge, length - tip - edge, headWidth + 3 * edge, tip + 2.5f * edge, -0.01f);
         if (number != null)
         {
-            number.Text = order.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            number.Text = label;
         }
 
         Owner.SetActive(true);

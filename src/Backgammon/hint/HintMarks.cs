@@ -5,7 +5,7 @@ namespace Backgammon;
 
 /// <summary>
 /// Lays the arrows of a hint: one per checker, from where it stands to the place it would take, numbered in the
-/// order the hint's text lists them. Checkers leaving one point start from its top places, those arriving at one point
+/// order the hint's text lists them; a checker that hits on its way gets one arrow to the blot and one on from there. Checkers leaving one point start from its top places, those arriving at one point
 /// end on its next free places, the first to leave on the farthest, so that two checkers going the same way do not cross.
 /// </summary>
 internal static class HintMarks
@@ -16,13 +16,30 @@ internal static class HintMarks
         var sign = white ? 1 : -1;
         var left = new Dictionary<int, int>();
         var arriving = legs.CountBy(l => l.To).ToDictionary();
-        for (var i = 0; i < legs.Count && i < arrows.Length; i++)
+        var next = 0;
+        for (var i = 0; i < legs.Count; i++)
         {
             var leg = legs[i];
+            var number = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             var from = Place(leg.From, Bump(left, leg.From), leaving: true);
+            foreach (var hit in leg.Steps.SkipLast(1).Where(s => s.Hit))
+            {
+                var blot = Place(hit.To, 0, leaving: false);
+                Lay(from, blot, number);
+                (from, number) = (blot, "");
+            }
+
             arriving[leg.To]--;
-            var to = Place(leg.To, arriving[leg.To], leaving: false);
-            arrows[i].Point(from, to, i + 1);
+            Lay(from, Place(leg.To, arriving[leg.To], leaving: false), number);
+        }
+
+        // A play takes at most four steps, so four arrows always do.
+        void Lay(Vector3 from, Vector3 to, string number)
+        {
+            if (next < arrows.Length)
+            {
+                arrows[next++].Point(from, to, number);
+            }
         }
 
         // The place of the k-th checker to leave a point from its top, or the k-th free place of a point once the leaving have left.

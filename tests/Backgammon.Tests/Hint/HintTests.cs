@@ -53,7 +53,8 @@ public sealed class HintTests
         var line = HintOf(t).line!.Content;
         Assert.StartsWith($"Best for {side}: {PlayNotation.Of(best)} \u2014 ", line);
         Assert.EndsWith("% to win", line);
-        Assert.Equal(PlayNotation.Legs(best.Moves).Count, ArrowsShown(t));
+        // An arrow a checker, and one more for each blot it hits on its way.
+        Assert.Equal(PlayNotation.Legs(best.Moves).Sum(l => 1 + l.Steps.SkipLast(1).Count(s => s.Hit)), ArrowsShown(t));
     }
 
     [Fact]
@@ -71,6 +72,24 @@ public sealed class HintTests
         AssertOver(t.Anchor(16, 2), Tail(arrows[1]));
         AssertOver(t.Anchor(17, 0), Tip(arrows[1]));
         Assert.Equal(["1", "2"], arrows.Take(2).Select(a => a.number!.Text));
+    }
+
+    [Fact]
+    public void A_checker_that_hits_on_its_way_gets_an_arrow_to_the_blot_and_one_on_from_there()
+    {
+        // White's 24/20*/16 with 4-4: towers 0, 4 (Black's blot) and 8.
+        var t = Table.OpenTurn("W0 W11x5 B4 B12x5 4-4 white");
+        var legs = PlayNotation.Legs([new Move(24, 20, true), new Move(20, 16, false)]);
+
+        HintMarks.Show(HintOf(t).arrows, legs, t.Player, white: true);
+
+        var arrows = HintOf(t).arrows;
+        Assert.Equal(2, ArrowsShown(t));
+        AssertOver(t.Anchor(0, 0), Tail(arrows[0]));
+        AssertOver(t.Anchor(4, 0), Tip(arrows[0]));
+        AssertOver(t.Anchor(4, 0), Tail(arrows[1]));
+        AssertOver(t.Anchor(8, 0), Tip(arrows[1]));
+        Assert.Equal(["1", ""], arrows.Take(2).Select(a => a.number!.Text));
     }
 
     private static Vector3 Tail(HintArrow arrow) => arrow.Owner.Position;
