@@ -107,7 +107,7 @@ public sealed class Hint : Component
     /// Whether a hint means something now: a game is on, the side to move is a person (against the robot only White),
     /// its dice are read and none of them is used yet.
     /// </summary>
-    public bool Offered()
+    private bool Offered()
     {
         var player = Player.PlayerClass;
         if (player == null || Board.BoardClass == null || player.TurnName == "none" || player.W_win == 15 || player.B_win == 15)
