@@ -23,7 +23,8 @@ public partial class Robot
         var player = Player.PlayerClass!;
         if (CubeEvaluator is { } network)
         {
-            return Offer(player, player.Black_dbl_chk == 0 && !player.CrawfordGame && TableCube.Doubles(network, player, Prefs, white: false));
+            var cubeIsBlacks = player.Black_dbl_chk == 0 && !player.CrawfordGame;
+            return Offer(player, cubeIsBlacks && TableCube.Doubles(network, player, Prefs, white: false));
         }
 
         var blackFar = Coins("Black_coin", 12, 23);
@@ -55,7 +56,7 @@ public partial class Robot
 
     /// <summary>
     /// The robot's answer to White's double, a moment after the offer: it takes at the first of its rules that holds
-    /// and passes when none does.
+    /// and passes when none does, or with an evaluator takes when its chances and the score make taking worth more.
     /// </summary>
     public IEnumerator chk_dbl_black() => CubeEvaluator is { } network ? EvaluatorAnswer(network) : RulesAnswer();
 
