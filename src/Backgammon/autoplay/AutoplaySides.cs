@@ -4,7 +4,8 @@ namespace Backgammon;
 
 /// <summary>
 /// Who plays each side of an autoplayed game, by name: White through touches on the table, Black as the robot. A null
-/// chooser is White's fixed policy, or the robot's own rules.
+/// chooser is White's fixed policy, or the robot's own rules. The evaluator's players also weigh the cube; the others
+/// keep the cube rules of the side they play.
 /// </summary>
 public sealed record AutoplaySides(IPlayer? White, IPlayer? Black)
 {
