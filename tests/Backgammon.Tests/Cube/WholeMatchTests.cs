@@ -1,4 +1,5 @@
 using Backgammon.Platform;
+using Backgammon.Tests.RobotTests;
 using Xunit.Abstractions;
 
 namespace Backgammon.Tests.CubeTests;
@@ -17,8 +18,7 @@ public class WholeMatchTests(ITestOutputHelper output)
     [InlineData("strong", "strong")]
     public void A_seeded_match_to_seven_is_played_to_its_end_and_the_stored_totals_are_the_points_of_its_games(string whitePlayer, string blackPlayer)
     {
-        var sides = AutoplaySides.Parse(whitePlayer, blackPlayer, out var problem);
-        Assert.True(sides != null, problem);
+        var sides = Players.Of(whitePlayer, blackPlayer);
         var host = new HeadlessHost(new HostOptions { Seed = 2 });
         GameScenes.Register(host.Services.Scenes);
         var prefs = host.Services.Prefs;

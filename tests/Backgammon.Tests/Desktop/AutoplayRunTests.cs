@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Backgammon.Desktop;
+using Backgammon.Tests.RobotTests;
 
 namespace Backgammon.Tests.Desktop;
 
@@ -23,8 +24,7 @@ public partial class AutoplayRunTests
     [Fact]
     public void Each_side_s_wins_and_points_add_up_to_the_games_played()
     {
-        var sides = AutoplaySides.Parse("greedy", "classic", out var problem);
-        Assert.True(sides != null, problem);
+        var sides = Players.Of("greedy", "classic");
         var output = new StringWriter();
 
         var code = AutoplayRun.Run(2, seed: 4, sides, output);

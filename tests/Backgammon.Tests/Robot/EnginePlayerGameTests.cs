@@ -11,8 +11,7 @@ public class EnginePlayerGameTests(ITestOutputHelper output)
     [InlineData("strong", "greedy")]
     public void A_seeded_game_ends_with_every_turn_of_an_engine_player_its_chooser_s_legal_play(string white, string black)
     {
-        var sides = AutoplaySides.Parse(white, black, out var problem);
-        Assert.True(sides != null, problem);
+        var sides = Players.Of(white, black);
 
         var games = WatchedRobotGames.Play(seed: 3, games: 1, sides);
 
@@ -30,8 +29,7 @@ public class EnginePlayerGameTests(ITestOutputHelper output)
     [Fact]
     public void The_strong_robot_s_games_take_it_through_hits_entries_bear_offs_and_doubles_by_its_chooser_s_plays()
     {
-        var sides = AutoplaySides.Parse("policy", "strong", out var problem);
-        Assert.True(sides != null, problem);
+        var sides = Players.Of("policy", "strong");
 
         var games = WatchedRobotGames.Play(seed: 1, games: 3, sides);
 

@@ -24,8 +24,7 @@ public class RobotGameTests(ITestOutputHelper output)
     [InlineData("strong", "expert")]
     public void The_same_seed_plays_the_same_games(string white, string black)
     {
-        var sides = AutoplaySides.Parse(white, black, out var problem);
-        Assert.True(sides != null, problem);
+        var sides = Players.Of(white, black);
 
         var first = WatchedRobotGames.Play(seed: 5, games: 1, sides).Results.Single();
         var second = WatchedRobotGames.Play(seed: 5, games: 1, sides).Results.Single();
