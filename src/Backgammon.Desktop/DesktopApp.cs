@@ -22,8 +22,14 @@ public static class DesktopApp
         var seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
         if (options.Autoplay is { } games)
         {
-            Console.WriteLine($"Autoplay of {games} game{(games == 1 ? "" : "s")}, seed {seed}.");
-            return AutoplayRun.Run(games, seed, Console.Out);
+            if (AutoplaySides.Parse(options.White, options.Black, out var problem) is not { } sides)
+            {
+                Console.Error.WriteLine(problem);
+                return 1;
+            }
+
+            Console.WriteLine($"Autoplay of {games} game{(games == 1 ? "" : "s")}, White {options.White} against Black {options.Black}, seed {seed}.");
+            return AutoplayRun.Run(games, seed, sides, Console.Out);
         }
 
         var hostOptions = new HostOptions { Seed = seed, PreferencesPath = options.PreferencesPath, CacheFolder = PicturesFolder };

@@ -11,8 +11,12 @@ namespace Backgammon.Desktop;
 /// </summary>
 public static class AutoplayRun
 {
-    /// <summary>Plays <paramref name="games"/> games with all chance drawn from <paramref name="seed"/>; one line per game, then a summary. Returns 0 when every game was won by a side.</summary>
-    public static int Run(int games, int seed, TextWriter output)
+    /// <summary>
+    /// Plays <paramref name="games"/> games between the players of <paramref name="sides"/> with all chance drawn from
+    /// <paramref name="seed"/>; one line per game, then a summary and each side's wins. Returns 0 when every game was
+    /// won by a side.
+    /// </summary>
+    public static int Run(int games, int seed, AutoplaySides sides, TextWriter output)
     {
         var host = new HeadlessHost(new HostOptions { Seed = seed });
         GameScenes.Register(host.Services.Scenes);
@@ -36,7 +40,7 @@ public static class AutoplayRun
                 }
 
                 var wall = Stopwatch.StartNew();
-                var result = AutoplayGame.Play(host, number) with { WallSeconds = wall.Elapsed.TotalSeconds };
+                var result = AutoplayGame.Play(host, number, sides: sides) with { WallSeconds = wall.Elapsed.TotalSeconds };
                 results.Add(result);
                 output.WriteLine(result);
             }
@@ -48,6 +52,8 @@ public static class AutoplayRun
 
         process.Refresh();
         output.WriteLine(Summary(games, results, (process.TotalProcessorTime - cpu).TotalSeconds, startUp.TotalSeconds));
+        output.WriteLine(SideSummary("White", results));
+        output.WriteLine(SideSummary("Black", results));
         return results.Count == games && results.All(r => r.Failure == null) ? 0 : 1;
     }
 
@@ -63,6 +69,14 @@ public static class AutoplayRun
             won.Where(r => r.Winner == "White").Sum(r => r.Points), won.Where(r => r.Winner == "Black").Sum(r => r.Points),
             games - won.Count, Average(results, r => r.Throws), Average(results, r => r.Moves),
             play, wall, wall > 0 ? play / wall : 0, results.Count > 0 ? cpuSeconds / results.Count : 0, startUpSeconds);
+    }
+
+    /// <summary>One side's games won, the points they brought and how many were gammons and backgammons.</summary>
+    private static string SideSummary(string side, List<AutoplayResult> results)
+    {
+        var won = results.Where(r => r.Failure == null && r.Winner == side).ToList();
+        return string.Format(CultureInfo.InvariantCulture, "{0}: {1} wins, {2} points, {3} gammons, {4} backgammons",
+            side, won.Count, won.Sum(r => r.Points), won.Count(r => r.Bonus == 1), won.Count(r => r.Bonus == 2));
     }
 
     private static double Average(List<AutoplayResult> results, Func<AutoplayResult, int> value) =>

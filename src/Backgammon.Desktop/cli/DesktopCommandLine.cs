@@ -99,10 +99,13 @@ public static class DesktopCommandLine
         var headless = new Option<bool>("--headless") { Description = "Run without a window (with --autoplay or --replay)." };
         var autoplay = new Option<int?>("--autoplay")
         {
-            Description = "Play this many whole games against the computer without a window (with --headless), White by a fixed policy; print one line per game and a summary. Settings stay in memory.",
+            Description = "Play this many whole games against the computer without a window (with --headless), White and Black by the players of --white and --black; print one line per game and a summary. Settings stay in memory.",
             HelpName = "N",
             CustomParser = r => WholeNumber(r, "--autoplay", 1),
         };
+
+        var white = PlayerOption("--white", "policy", "White", white: true);
+        var black = PlayerOption("--black", "classic", "Black (the robot)", white: false);
 
         var replay = new Option<string?>("--replay")
         {
@@ -122,7 +125,7 @@ public static class DesktopCommandLine
 
         var root = new RootCommand("Backgammon on a 3D table, against the computer or a friend.")
         {
-            seed, prefs, size, fullScreen, screenshot, frames, scene, position, headless, autoplay, replay, timings,
+            seed, prefs, size, fullScreen, screenshot, frames, scene, position, headless, autoplay, white, black, replay, timings,
         };
         root.Validators.Add(r =>
         {
@@ -135,6 +138,11 @@ public static class DesktopCommandLine
             else if (Given(autoplay) ? !Given(headless) : Given(headless) && !Given(replay))
             {
                 r.AddError("--headless and --autoplay N (or --replay PATH) go together: the game runs without a window only to play games by itself or to replay a session.");
+            }
+
+            if (!Given(autoplay) && new[] { white, black }.FirstOrDefault(Given) is { } player)
+            {
+                r.AddError($"{player.Name} NAME chooses a player of the autoplay, so it goes with --autoplay N.");
             }
 
             if (Given(timings) && Given(headless))
@@ -162,12 +170,33 @@ public static class DesktopCommandLine
                 Position = r.GetValue(position),
                 Scene = r.GetValue(scene) ?? (r.GetValue(position) != null ? GameScenes.PlayTable : null),
                 Autoplay = r.GetValue(autoplay),
+                White = r.GetValue(white)!,
+                Black = r.GetValue(black)!,
                 Replay = r.GetValue(replay),
                 Headless = r.GetValue(headless),
                 TimingsPath = r.GetValue(timings),
             });
         });
         return root;
+    }
+
+    /// <summary>The player of one side of the autoplay, by name; a name that side cannot take is refused with the names it can.</summary>
+    private static Option<string> PlayerOption(string name, string standard, string side, bool white)
+    {
+        var option = new Option<string>(name)
+        {
+            Description = $"Who plays {side} in the autoplay: {AutoplaySides.Names}; {standard} unless given.",
+            HelpName = "NAME",
+            DefaultValueFactory = _ => standard,
+        };
+        option.Validators.Add(r =>
+        {
+            if (AutoplaySides.Problem(r.GetValueOrDefault<string>(), white) is { } problem)
+            {
+                r.AddError($"{name}: {problem}");
+            }
+        });
+        return option;
     }
 
     private static int? WholeNumber(ArgumentResult result, string name, int minimum)

@@ -30,6 +30,12 @@ public sealed record DesktopOptions
     /// <summary>Games to play without a window, or null to open the window.</summary>
     public int? Autoplay { get; init; }
 
+    /// <summary>Who plays White in the autoplay, by name.</summary>
+    public string White { get; init; } = "policy";
+
+    /// <summary>Who plays Black (the robot) in the autoplay, by name.</summary>
+    public string Black { get; init; } = "classic";
+
     /// <summary>A crash report whose session is played again, or null.</summary>
     public string? Replay { get; init; }
 

@@ -3,10 +3,10 @@ using Backgammon.Platform;
 namespace Backgammon;
 
 /// <summary>
-/// Plays one game on a headless table from its opening roll to its end: White by <see cref="WhitePolicy"/> through
-/// touches on the screen, Black by the robot, the dice thrown and read by the table itself. It never waits for ever: a
-/// table on which nothing changes for a minute of play, or a game that goes on far longer than any real one, ends as a
-/// failure that says where it stopped.
+/// Plays one game on a headless table from its opening roll to its end: White through touches on the screen, by
+/// <see cref="WhitePolicy"/> or a chooser of the engine, Black by the robot, the dice thrown and read by the table
+/// itself. It never waits for ever: a table on which nothing changes for a minute of play, or a game that goes on far
+/// longer than any real one, ends as a failure that says where it stopped.
 /// </summary>
 public sealed class AutoplayGame
 {
@@ -20,7 +20,8 @@ public sealed class AutoplayGame
     private const double ScoreLimit = 15;
 
     private readonly HeadlessHost host;
-    private readonly WhitePolicy white = new();
+    private readonly IWhiteHand white;
+    private readonly AutoplaySides? sides;
     private readonly double start;
     private TableCount last;
     private double lastChange;
@@ -31,9 +32,11 @@ public sealed class AutoplayGame
     private SceneObject? closeButton;
     private ReviewPrompt? reviewPrompt;
 
-    private AutoplayGame(HeadlessHost host, int number)
+    private AutoplayGame(HeadlessHost host, int number, AutoplaySides? sides)
     {
         this.host = host;
+        this.sides = sides;
+        white = sides?.White is { } chooser ? new EngineWhite(chooser, host.Services.Prefs) : new WhitePolicy();
         Number = number;
         start = lastChange = host.Clock.RealTime;
         last = TableCount.Read(Board, Player);
@@ -60,10 +63,13 @@ public sealed class AutoplayGame
     /// </summary>
     public Action<AutoplayGame, string>? Watch { get; init; }
 
-    /// <summary>Plays the game of the table now open in <paramref name="host"/>, from its opening roll.</summary>
-    public static AutoplayResult Play(HeadlessHost host, int number, Action<AutoplayGame, string>? watch = null)
+    /// <summary>
+    /// Plays the game of the table now open in <paramref name="host"/>, from its opening roll, with the players of
+    /// <paramref name="sides"/>; without them White plays the policy and the robot plays as its level setting says.
+    /// </summary>
+    public static AutoplayResult Play(HeadlessHost host, int number, Action<AutoplayGame, string>? watch = null, AutoplaySides? sides = null)
     {
-        var game = new AutoplayGame(host, number) { Watch = watch };
+        var game = new AutoplayGame(host, number, sides) { Watch = watch };
         return game.Run();
     }
 
@@ -113,6 +119,13 @@ public sealed class AutoplayGame
                 throws++;
                 host.RunFor(0.5);
                 host.RunUntil(() => UiSystem.ScreenCenter(startButton, host.Services.Screen) != null, StillLimit);
+
+                // Equal dice open the table afresh, with a robot of its own: this one plays the game.
+                if (sides != null)
+                {
+                    Robot.RobotClass!.Chooser = sides.Black;
+                }
+
                 host.Click(startButton);
                 return;
             }
@@ -150,7 +163,7 @@ public sealed class AutoplayGame
             }
             else
             {
-                host.Click(host.Scene!.Get(WhitePolicy.Takes(p) ? "OfferTake" : "OfferPass"));
+                host.Click(host.Scene!.Get(white.Takes(p) ? "OfferTake" : "OfferPass"));
             }
 
             Observe();
@@ -159,7 +172,7 @@ public sealed class AutoplayGame
 
         // The cube out of play is hidden, but a few ends of a turn leave it touchable all the same.
         var cubeOffered = p.doubleCube.ActiveInHierarchy && p.doubleCube.Layer == TableGeometry.TouchableCubeLayer;
-        if (Quiet && p.removeDice && p.player_number == 2 && cubeOffered && WhitePolicy.Doubles(p))
+        if (Quiet && p.removeDice && p.player_number == 2 && cubeOffered && white.Doubles(p))
         {
             host.Touch(p.doubleCube);
             Observe();
@@ -319,7 +332,7 @@ public sealed class AutoplayGame
         var p = Player;
         string? winner = p.W_win == 15 || p.White_dbl_wins ? "White" : p.B_win == 15 || p.Black_dbl_wins ? "Black" : null;
         var points = winner == "White" ? p.White_ScoreOfCurrentMatch : winner == "Black" ? p.Black_ScoreOfCurrentMatch : 0;
-        return new AutoplayResult(Number, winner, points, throws, moves, host.Clock.RealTime - start, failure);
+        return new AutoplayResult(Number, winner, points, p.num_double, throws, moves, host.Clock.RealTime - start, failure);
     }
 }
 

@@ -9,7 +9,7 @@ namespace Backgammon;
 /// With the cube in play White doubles before its throw when it leads the race by 15 pips or more, and takes the
 /// robot's double unless it trails by more than 20.
 /// </summary>
-internal sealed class WhitePolicy
+internal sealed class WhitePolicy : IWhiteHand
 {
     private readonly HashSet<SceneObject> fruitless = new();
     private SceneObject? picked;
@@ -57,10 +57,16 @@ internal sealed class WhitePolicy
     }
 
     /// <summary>Whether White doubles now, with the cube offered to it: it leads the race by at least 15 pips.</summary>
-    public static bool Doubles(Player player) => player.black_coin_move_counter - player.white_coin_move_counter >= 15;
+    public bool Doubles(Player player) => RaceDoubles(player);
 
     /// <summary>Whether White takes the robot's double: it trails the race by no more than 20 pips.</summary>
-    public static bool Takes(Player player) => player.white_coin_move_counter - player.black_coin_move_counter <= 20;
+    public bool Takes(Player player) => RaceTakes(player);
+
+    /// <summary>The race rule of doubling: White leads by at least 15 pips.</summary>
+    public static bool RaceDoubles(Player player) => player.black_coin_move_counter - player.white_coin_move_counter >= 15;
+
+    /// <summary>The race rule of taking: White trails by no more than 20 pips.</summary>
+    public static bool RaceTakes(Player player) => player.white_coin_move_counter - player.black_coin_move_counter <= 20;
 
     private static SceneObject? FirstShownMarker(Board board) => board.greenTowers.FirstOrDefault(m => m != null && m.ActiveSelf);
 

@@ -1,9 +1,13 @@
 using System.Collections;
+using Backgammon.Engine;
 using Backgammon.Platform;
 
 namespace Backgammon;
 
-/// <summary>The robot's doubling decisions: fixed thresholds on coins in regions of the board and on the pip counts.</summary>
+/// <summary>
+/// The robot's doubling decisions: by its rules, fixed thresholds on coins in regions of the board and on the pip
+/// counts; with an evaluator, its chances weighed against the match score.
+/// </summary>
 public partial class Robot
 {
     /// <summary>How long the robot lets its offer, or its answer to White's, wait before it is made.</summary>
@@ -11,11 +15,18 @@ public partial class Robot
 
     /// <summary>
     /// Before its throw the robot offers a double when its coins have come home or near it while White still has
-    /// coins to bring round; otherwise the dice pass to it at once.
+    /// coins to bring round, or with an evaluator when its chances and the score call for one and the cube is its to
+    /// turn; otherwise the dice pass to it at once.
     /// </summary>
     public IEnumerator Offer_dbl_black()
     {
         var player = Player.PlayerClass!;
+        if (CubeEvaluator is { } network)
+        {
+            var cubeIsBlacks = player.Black_dbl_chk == 0 && !player.CrawfordGame;
+            return Offer(player, cubeIsBlacks && TableCube.Doubles(network, player, Prefs, white: false));
+        }
+
         var blackFar = Coins("Black_coin", 12, 23);
         var whiteMid = Coins("White_coin", 5, 12);
         var blackOutfield = Coins("Black_coin", 5, 12);
@@ -27,6 +38,12 @@ public partial class Robot
             && ((blackFar < 2 && onBar <= 1) || (blackFar <= 2 && whiteInBlackHome >= 1 && onBar == 0))
             && whiteMid >= 1
             && (blackHome > 8 || blackOutfield > 11);
+        return Offer(player, offers);
+    }
+
+    /// <summary>A double is offered a moment after the decision; without one the dice pass to the robot at once.</summary>
+    private static IEnumerator Offer(Player player, bool offers)
+    {
         if (!offers)
         {
             DiceRoll.DiceRollClass?.ResetAllData();
@@ -39,9 +56,19 @@ public partial class Robot
 
     /// <summary>
     /// The robot's answer to White's double, a moment after the offer: it takes at the first of its rules that holds
-    /// and passes when none does.
+    /// and passes when none does, or with an evaluator takes when its chances and the score make taking worth more.
     /// </summary>
-    public IEnumerator chk_dbl_black()
+    public IEnumerator chk_dbl_black() => CubeEvaluator is { } network ? EvaluatorAnswer(network) : RulesAnswer();
+
+    /// <summary>The evaluator's answer: the robot's chances with White to roll, against the match score.</summary>
+    private IEnumerator EvaluatorAnswer(Network network)
+    {
+        yield return Wait.RealSeconds(DoublingPause);
+        var player = Player.PlayerClass!;
+        Answer(player, TableCube.Takes(network, player, Prefs, white: false));
+    }
+
+    private IEnumerator RulesAnswer()
     {
         var BCoin_Twr_23_18 = Coins("Black_coin", 18, 23);
         var WCoin_Twr_23_18 = Coins("White_coin", 18, 23);
@@ -71,7 +98,12 @@ public partial class Robot
             || (Cnt_BCoin_Twr_5_0 >= 11 && player.No_Bear_out_WC_Twr_18_23 <= 5
                 && (menus?.OverAllScoreForBlack ?? 0) >= (menus?.OverAllScoreForWhite ?? 0));
 
-        if (ruleA || ruleB || ruleC || ruleD || ruleE || ruleF || ruleG)
+        Answer(player, ruleA || ruleB || ruleC || ruleD || ruleE || ruleF || ruleG);
+    }
+
+    private void Answer(Player player, bool takes)
+    {
+        if (takes)
         {
             rbt_passed_dble_req = true;
             player.TakeDoubleOffer();

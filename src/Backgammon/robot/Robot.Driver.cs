@@ -24,15 +24,8 @@ public partial class Robot
         flag = 2;
         F_flag = 2;
         D0_Coin_volunteer_BO = D1_Coin_volunteer_BO = null;
-        if (board.NumberOfBurntCoins(player.Who) == 0)
-        {
-            player.playerHasBurntCoin = false;
-        }
-
         ClearSurveyLists();
-        player.xcoin_point = player.Trf_XForm;
-        player.xcoin_bear_out = player.Trf_XForm_BearOut;
-        player.BearOutPossible(player.Who);
+        ReadyForMove(player, board);
 
         var black = player.player_number == 2;
         var mayBearOff = black ? player.BlackBearOut : player.player_number == 1 && player.WhiteBearOut;
@@ -71,6 +64,19 @@ public partial class Robot
         {
             StartSequence(Checking_Opposite_Dice_Values_then_makes_move());
         }
+    }
+
+    /// <summary>Before each move: the bar flag, the idle movers and the bear-off flags as the last move left them.</summary>
+    private static void ReadyForMove(Player player, Board board)
+    {
+        if (board.NumberOfBurntCoins(player.Who) == 0)
+        {
+            player.playerHasBurntCoin = false;
+        }
+
+        player.xcoin_point = player.Trf_XForm;
+        player.xcoin_bear_out = player.Trf_XForm_BearOut;
+        player.BearOutPossible(player.Who);
     }
 
     private void ClearSurveyLists()

@@ -10,7 +10,7 @@ public partial class Robot
     private Sequence? turnWatch;
 
     /// <summary>
-    /// Plays the robot's turn: the dispatcher's first survey, and a watch over the turn. Each of the robot's routines
+    /// Plays the robot's turn: the chooser's play, or else the dispatcher's first survey, and a watch over the turn. Each of the robot's routines
     /// either moves and calls the dispatcher again or ends the turn; one whose rules find nothing for the dice left
     /// would leave the game waiting for ever, so when none is running any more and the turn has not ended, the watch
     /// ends it as a turn with dice left unplayed.
@@ -18,7 +18,14 @@ public partial class Robot
     public void PlayTurn()
     {
         turnWatch = StartSequence(SeeTheTurnThrough());
-        CalculateCoinsPosition();
+        if (Chooser is { } chooser)
+        {
+            StartSequence(PlayChosen(chooser));
+        }
+        else
+        {
+            CalculateCoinsPosition();
+        }
     }
 
     private IEnumerator SeeTheTurnThrough()

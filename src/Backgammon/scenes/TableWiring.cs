@@ -21,6 +21,7 @@ internal static class TableWiring
         ConnectBoard(scene, controller.GetComponent<Board>()!, materials);
         ConnectPlayer(scene, controller.GetComponent<Player>()!);
         ConnectDice(scene, controller.GetComponent<DiceRoll>()!);
+        controller.GetComponent<Robot>()!.levelNote = scene.Get("RobotLevelNote");
         ConnectOpeningRoll(scene, controller.GetComponent<show_time_of_dice>()!);
         ConnectMenus(scene, controller.GetComponent<DataManager>()!);
         ConnectSkins(scene, controller.GetComponent<DataManager>()!, materials);

@@ -68,6 +68,11 @@ internal sealed class ChaosSession
     private void Play(int games, long frames)
     {
         GameScenes.Register(host.Services.Scenes);
+        if (Environment.GetEnvironmentVariable(ChaosTests.LevelVariable) is { Length: > 0 } level)
+        {
+            RobotLevels.Write(host.Services.Prefs, Enum.Parse<RobotLevel>(level, ignoreCase: true));
+        }
+
         host.Load(GameScenes.MainMenu);
         while (result.Failure == null && result.Finished.Values.Sum() < games && result.Frames < frames)
         {

@@ -19,6 +19,9 @@ public class ChaosTests(ITestOutputHelper output)
     /// <summary>Frames of the replayed session to follow one by one, as "3800-3969".</summary>
     public const string TraceVariable = "BACKGAMMON_CHAOS_TRACE";
 
+    /// <summary>The robot's level for every session ("Strong", "Expert"), as the settings store it; a replay needs it too.</summary>
+    public const string LevelVariable = "BACKGAMMON_CHAOS_LEVEL";
+
     /// <summary>A file to which the long test writes a line per session while it runs, to watch it.</summary>
     public const string LogVariable = "BACKGAMMON_CHAOS_LOG";
 

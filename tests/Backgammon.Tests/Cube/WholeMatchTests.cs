@@ -1,17 +1,24 @@
 using Backgammon.Platform;
+using Backgammon.Tests.RobotTests;
 using Xunit.Abstractions;
 
 namespace Backgammon.Tests.CubeTests;
 
-/// <summary>A whole match to 7 against the robot with the cube in play, each game chained to the next by the score table's New game.</summary>
+/// <summary>
+/// A whole match to 7 against the robot with the cube in play, each game chained to the next by the score table's New
+/// game: White by the policy against the robot's own rules, and the evaluator on both sides, doubling by the match score.
+/// </summary>
 public class WholeMatchTests(ITestOutputHelper output)
 {
     /// <summary>More games than a match to 7 can last: every game gives the winner at least one point.</summary>
     private const int GameLimit = 13;
 
-    [Fact]
-    public void A_seeded_match_to_seven_is_played_to_its_end_and_the_stored_totals_are_the_points_of_its_games()
+    [Theory]
+    [InlineData("policy", "classic")]
+    [InlineData("strong", "strong")]
+    public void A_seeded_match_to_seven_is_played_to_its_end_and_the_stored_totals_are_the_points_of_its_games(string whitePlayer, string blackPlayer)
     {
+        var sides = Players.Of(whitePlayer, blackPlayer);
         var host = new HeadlessHost(new HostOptions { Seed = 2 });
         GameScenes.Register(host.Services.Scenes);
         var prefs = host.Services.Prefs;
@@ -39,7 +46,7 @@ public class WholeMatchTests(ITestOutputHelper output)
             crawfordSeen |= crawford;
             Assert.Equal(crawford, Player.PlayerClass!.CrawfordGame);
 
-            var result = AutoplayGame.Play(host, number);
+            var result = AutoplayGame.Play(host, number, sides: sides);
             var p = Player.PlayerClass!;
             output.WriteLine($"{result}, cube {p.num_double}{(crawford ? ", Crawford game" : "")}");
             Assert.True(result.Failure == null, result.ToString());

@@ -83,6 +83,18 @@ public class CommandLineTests
         Assert.Equal(0, code);
         Assert.Equal(25, options!.Autoplay);
         Assert.Equal(7, options.Seed);
+        Assert.Equal(("policy", "classic"), (options.White, options.Black));
+    }
+
+    [Theory]
+    [InlineData("greedy", "expert")]
+    [InlineData("strong", "greedy")]
+    public void Autoplay_takes_a_player_for_each_side(string white, string black)
+    {
+        var (code, options, _) = Run("--headless", "--autoplay", "2", "--white", white, "--black", black);
+
+        Assert.Equal(0, code);
+        Assert.Equal((white, black), (options!.White, options.Black));
     }
 
     [Theory]
@@ -130,6 +142,10 @@ public class CommandLineTests
     [InlineData("needs the path of a file", "--replay", " ")]
     [InlineData("needs the path of a file", "--timings", "")]
     [InlineData("does not go with --headless", "--headless", "--autoplay", "2", "--timings", "timings.txt")]
+    [InlineData("'classic' cannot play White", "--headless", "--autoplay", "2", "--white", "classic")]
+    [InlineData("'policy' cannot play Black", "--headless", "--autoplay", "2", "--black", "policy")]
+    [InlineData("There is no player 'champion'; the players are policy", "--headless", "--autoplay", "2", "--black", "champion")]
+    [InlineData("--white NAME chooses a player of the autoplay, so it goes with --autoplay N", "--white", "strong")]
     public void A_command_line_the_game_cannot_use_is_explained_and_nothing_starts(string message, params string[] args)
     {
         var (code, options, errors) = Run(args);

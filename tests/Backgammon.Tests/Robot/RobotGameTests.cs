@@ -19,11 +19,15 @@ public class RobotGameTests(ITestOutputHelper output)
             games.Happenings.Keys.ToHashSet());
     }
 
-    [Fact]
-    public void The_same_seed_plays_the_same_games()
+    [Theory]
+    [InlineData("policy", "classic")]
+    [InlineData("strong", "expert")]
+    public void The_same_seed_plays_the_same_games(string white, string black)
     {
-        var first = WatchedRobotGames.Play(seed: 5, games: 1).Results.Single();
-        var second = WatchedRobotGames.Play(seed: 5, games: 1).Results.Single();
+        var sides = Players.Of(white, black);
+
+        var first = WatchedRobotGames.Play(seed: 5, games: 1, sides).Results.Single();
+        var second = WatchedRobotGames.Play(seed: 5, games: 1, sides).Results.Single();
 
         Assert.Equal(first with { WallSeconds = 0 }, second with { WallSeconds = 0 });
     }

@@ -1,3 +1,4 @@
+using Backgammon.Engine;
 using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
 using Backgammon.Tests.TurnTests;
@@ -9,7 +10,9 @@ namespace Backgammon.Tests.RobotTests;
 /// of the table no checker is in two places and no point mixes colours or has a gap; after every touch of White's and whenever
 /// the table waits for the dice to be taken away all 30 checkers are in play, the counts agree and every checker
 /// stands on its slot; the sides take turns; and
-/// every turn, the robot's and White's, must be a play of its dice by the rules of the game.
+/// every turn, the robot's and White's, must be a play of its dice by the rules of the game. A side played by a chooser
+/// of the engine must play, every turn, exactly the play the chooser picks, and that play must be one of the engine's
+/// legal plays of the turn's position and dice.
 /// </summary>
 internal sealed class WatchedRobotGames
 {
@@ -18,10 +21,11 @@ internal sealed class WatchedRobotGames
     private readonly List<string> examples = new();
     private readonly TurnOrder turnOrder = new();
     private readonly HeadlessHost host;
+    private readonly AutoplaySides? sides;
     private Table? table;
     private (bool White, int Die1, int Die2, TableCount Start)? turn;
 
-    private WatchedRobotGames(HeadlessHost host) => this.host = host;
+    private WatchedRobotGames(HeadlessHost host, AutoplaySides? sides) => (this.host, this.sides) = (host, sides);
 
     public List<AutoplayResult> Results { get; } = new();
 
@@ -34,11 +38,14 @@ internal sealed class WatchedRobotGames
     /// <summary>The first few turns of each verdict other than plainly legal, as "side dice: before => after".</summary>
     public IReadOnlyList<string> Examples => examples;
 
-    /// <summary>Plays <paramref name="games"/> games with all chance drawn from <paramref name="seed"/>.</summary>
-    public static WatchedRobotGames Play(int seed, int games)
+    /// <summary>Turns checked against the engine's plays, per side: "White", "Black".</summary>
+    public Dictionary<string, int> EngineTurns { get; } = new();
+
+    /// <summary>Plays <paramref name="games"/> games with all chance drawn from <paramref name="seed"/>, between <paramref name="sides"/> when given.</summary>
+    public static WatchedRobotGames Play(int seed, int games, AutoplaySides? sides = null)
     {
         var host = new HeadlessHost(new HostOptions { Seed = seed });
-        var watched = new WatchedRobotGames(host);
+        var watched = new WatchedRobotGames(host, sides);
         GameScenes.Register(host.Services.Scenes);
         AutoplayTable.StartFromMainMenu(host);
         for (var number = 1; number <= games; number++)
@@ -50,7 +57,7 @@ internal sealed class WatchedRobotGames
 
             watched.turn = null;
             watched.turnOrder.NewGame();
-            watched.Results.Add(AutoplayGame.Play(host, number, watched.Watch));
+            watched.Results.Add(AutoplayGame.Play(host, number, watched.Watch, sides));
         }
 
         return watched;
@@ -118,6 +125,12 @@ internal sealed class WatchedRobotGames
             throw new InvalidOperationException($"no legal play of the dice explains the turn {what}");
         }
 
+        if ((white ? sides?.White : sides?.Black) is { } chooser)
+        {
+            JudgeEnginePlay(chooser, what, start, end, die1, die2, white);
+            Count(EngineTurns, side);
+        }
+
         Count(verdicts, $"{side} {verdict}");
         if (verdict != LegalPlays.Verdict.Legal && examples.Count(e => e.StartsWith($"{side} {verdict}", StringComparison.Ordinal)) < 3)
         {
@@ -131,6 +144,24 @@ internal sealed class WatchedRobotGames
             Count(happenings, "robot hit", end.WhiteBar > start.WhiteBar ? 1 : 0);
             Count(happenings, "robot entry from the bar", end.BlackBar < start.BlackBar ? 1 : 0);
             Count(happenings, "robot bear-off", end.BlackOff > start.BlackOff ? 1 : 0);
+        }
+    }
+
+    /// <summary>The turn ended where the chooser's play of its start leads, and that play is a legal play of the roll.</summary>
+    private static void JudgeEnginePlay(IPlayer chooser, string what, TableCount start, TableCount end, int die1, int die2, bool white)
+    {
+        var before = TablePosition.For(start, white);
+        var after = TablePosition.For(end, white);
+        var plays = Backgammon.Engine.LegalPlays.Of(before, die1, die2);
+        var chosen = chooser.Choose(before, die1, die2);
+        if (plays.Count == 0 ? !after.Equals(before) : !plays.Any(p => p.Result.Equals(after)))
+        {
+            throw new InvalidOperationException($"the turn {what} is not a legal play of the full rules");
+        }
+
+        if (!(chosen?.Result ?? before).Equals(after))
+        {
+            throw new InvalidOperationException($"the turn {what} is not the chooser's play {chosen?.Result}");
         }
     }
 

@@ -77,7 +77,7 @@ public class TableWidgetsTests
     }
 
     [Fact]
-    public void The_message_box_waits_closed_with_the_first_game_note_first_its_close_button_second_and_the_roll_message_third()
+    public void The_message_box_waits_closed_with_the_first_game_note_first_its_close_button_second_the_roll_message_third_and_the_level_note_fourth()
     {
         var box = Table().Get("MessageBox");
 
@@ -93,7 +93,9 @@ public class TableWidgetsTests
         Assert.True(box.GetChild(1).GetComponent<Animator>()!.HasState("close_msg_btn"));
         Assert.Equal("RollDice_msg", box.GetChild(2).Name);
         Assert.Equal("Roll the dice: the higher die starts", box.GetChild(2).GetComponent<Text>()!.Content);
-        Assert.Equal(3, box.Children.Count);
+        Assert.Equal("RobotLevelNote", box.GetChild(3).Name);
+        Assert.False(box.GetChild(3).ActiveSelf);
+        Assert.Equal(4, box.Children.Count);
     }
 
     [Theory]

@@ -22,7 +22,8 @@ internal static class MessageWidgetsBuilder
     }
 
     /// <summary>
-    /// The message box: child 0 is the first-game note, child 1 the close button, child 2 the request to roll.
+    /// The message box: child 0 is the first-game note, child 1 the close button, child 2 the request to roll, child 3
+    /// the line that says the robot plays its Classic rules because its chosen level could not be served.
     /// The note is shown in place of the request once the first turn on this machine begins.
     /// </summary>
     private static void AddMessageBox(Scene scene, SceneObject canvas)
@@ -45,6 +46,10 @@ internal static class MessageWidgetsBuilder
 
         var roll = Widgets.Rect(scene, "RollDice_msg", box, Widgets.Middle, new Vector2(0, -8), new Vector2(500, 90));
         Widgets.Label(roll, "Roll the dice: the higher die starts", 30f, bold: true);
+
+        var level = Widgets.Rect(scene, "RobotLevelNote", box, Widgets.Middle, new Vector2(0, 48), new Vector2(520, 36));
+        Widgets.Label(level, "The robot's evaluator could not be read: it plays its Classic rules.", 18f);
+        level.SetActive(false);
     }
 
     private static void AddResultPopUp(Scene scene, SceneObject canvas)
