@@ -21,7 +21,17 @@ Console.CancelKeyPress += (_, press) =>
     stop.Cancel();
 };
 
-var network = new Trainer(options, Console.Out).Run(stop.Token);
+Network? network;
+try
+{
+    network = new Trainer(options, Console.Out).Run(stop.Token);
+}
+catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"Training cannot start: {error.Message}");
+    return 2;
+}
+
 if (network is null)
 {
     return 1;

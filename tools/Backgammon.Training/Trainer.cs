@@ -19,10 +19,10 @@ public sealed class Trainer(TrainingOptions options, TextWriter log)
     public Network? Run(CancellationToken cancel = default)
     {
         var resumed = Checkpoint.Load(options.CheckpointFolder, options, log);
-        var network = resumed?.Network ?? new Network(options.Hidden, options.Seed);
+        var network = resumed?.Network ?? Start();
         var gamesDone = resumed?.GamesDone ?? 0;
         log.WriteLine(resumed is null
-            ? $"Training {options.Games:N0} games, seed {options.Seed}, {options.Hidden} hidden units, λ {options.Lambda}, batches of {options.Batch}, {options.Threads} threads."
+            ? $"Training {options.Games:N0} games from {options.From ?? "random weights"}, seed {options.Seed}, {network.HiddenCount} hidden units, λ {options.Lambda}, batches of {options.Batch}, {options.Threads} threads."
             : $"Going on from the checkpoint at {gamesDone:N0} of {options.Games:N0} games.");
 
         var games = new SelfPlay[options.Batch];
@@ -67,6 +67,17 @@ public sealed class Trainer(TrainingOptions options, TextWriter log)
         }
 
         return network;
+    }
+
+    private Network Start()
+    {
+        if (options.From is null)
+        {
+            return new Network(options.Hidden, options.Seed);
+        }
+
+        using var stream = File.OpenRead(options.From);
+        return WeightsFile.Read(stream);
     }
 
     // Each game's dice come from the run's seed and the game's number alone (HashCode would differ per process).

@@ -52,6 +52,21 @@ public sealed class TrainerTests : IDisposable
     }
 
     [Fact]
+    public void A_run_from_a_weights_file_starts_from_those_weights()
+    {
+        var file = Path.Combine(folder, "start.bgnw");
+        using (var stream = File.Create(file))
+        {
+            WeightsFile.Write(stream, new Network(8, seed: 3));
+        }
+
+        var fresh = new Trainer(Small("fresh", 2), TextWriter.Null).Run()!;
+        var fromFile = new Trainer(Small("from", 2) with { From = file, Hidden = 99 }, TextWriter.Null).Run()!;
+
+        Assert.Equal(fresh.Parameters.ToArray(), fromFile.Parameters.ToArray());
+    }
+
+    [Fact]
     public void A_checkpoint_of_other_settings_is_not_used()
     {
         new Trainer(Small("shared", 2), TextWriter.Null).Run();
