@@ -115,9 +115,7 @@ public sealed class Hint : Component
             return false;
         }
 
-        var person = player.player_number == 1 || (player.player_number == 2 && !player.Black_Bot);
-        var diceRead = (player.even_dice || player.opposite_dice) && player.Dice_number[0] is >= 1 and <= 6 && player.Dice_number[1] is >= 1 and <= 6;
-        return person && diceRead && Array.IndexOf(player.DiceCheck, true) < 0;
+        return player.PersonToMove && player.DiceRead && Array.IndexOf(player.DiceCheck, true) < 0;
     }
 
     /// <summary>The Strong robot's evaluator: the network's best play of the roll, at once. The log says why it is missing.</summary>

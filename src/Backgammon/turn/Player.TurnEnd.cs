@@ -48,7 +48,7 @@ public partial class Player
                 Invoke(nameof(Show_undo_btn), 1f);
             }
         }
-        else if (!Black_Bot && ((even_dice && DiceCheck[3]) || (opposite_dice && ((DiceCheck[0] && DiceCheck[1]) || DiceCheck[2]))))
+        else if (!Black_Bot && DiceSpent)
         {
             RaiseTurnOver(true);
             Invoke(nameof(Show_undo_btn), 1f);

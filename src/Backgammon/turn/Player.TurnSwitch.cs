@@ -11,8 +11,8 @@ public partial class Player
 
     /// <summary>
     /// Prepares the turn of <see cref="player_number"/> once its dice are known: the die uses of doubles, whose coins
-    /// can be touched, the bar and bear-off flags, the robot's start, then the survey of the turn's moves. The very
-    /// first turn on this machine first shows a note on how to move.
+    /// can be touched, the bar and bear-off flags, the robot's start, then the survey of the turn's moves. The first
+    /// turn a person plays on this machine first shows a note on how to move.
     /// </summary>
     public IEnumerator SwitchPlayer()
     {
@@ -46,80 +46,53 @@ public partial class Player
         dice?.particleRemoveDice1Alarm?.Stop();
         dice?.particleRemoveDice2Alarm?.Stop();
 
-        float timeCloseMsgAnim;
-        if (Prefs.GetInt("Amateur") == 0)
+        // The note tells a person how to move, so it waits for a turn a person plays: against the robot that may be
+        // White's first turn rather than the game's.
+        if (Prefs.GetInt("Amateur") == 0 && PersonToMove)
         {
             yield return Wait.RealSeconds(2f);
             ShowFirstGameNote(dice?.msgbox);
-            timeCloseMsgAnim = 3;
             yield return Wait.RealSeconds(3f);
             Prefs.SetInt("Amateur", 1);
-            if (Dice_number[1] < Dice_number[0])
+            if (dice?.msgbox is { } box && box.Owner.Children.Count > 1)
             {
-                Who = "White";
-                MakeWhiteTouchable(board);
-            }
-            else
-            {
-                Who = "Black";
-                if (Prefs.GetInt("mode") == 1)
-                {
-                    Black_Bot = true;
-                    if (robot != null)
-                    {
-                        robot.think = true;
-                    }
-                }
-
-                MakeBlackTouchable(board);
-                if (robot is { think: true })
-                {
-                    robot.PlayTurn();
-                }
-            }
-        }
-        else
-        {
-            timeCloseMsgAnim = 0;
-            if (Prefs.GetInt("mode") == 1 && player_number == 2)
-            {
-                Black_Bot = true;
-                if (robot != null)
-                {
-                    robot.think = true;
-                }
-            }
-
-            if (player_number == 1)
-            {
-                MakeWhiteTouchable(board);
-                Who = "White";
-                p1_label.Color = TurnIndicator;
-                p2_label.Color = Color.Clear;
-            }
-            else if (player_number == 2)
-            {
-                MakeBlackTouchable(board);
-                Who = "Black";
-                p1_label.Color = Color.Clear;
-                p2_label.Color = TurnIndicator;
-            }
-
-            if (board.NumberOfBurntCoins(Who) > 0)
-            {
-                playerHasBurntCoin = true;
-            }
-
-            BearOutPossible(Who);
-            if (robot is { think: true })
-            {
-                robot.PlayTurn();
+                box.Owner.GetChild(1).GetComponent<Animator>()?.Play("close_msg_btn");
             }
         }
 
-        if (timeCloseMsgAnim > 0.5f && dice?.msgbox is { } box && box.Owner.Children.Count > 1)
+        if (Prefs.GetInt("mode") == 1 && player_number == 2)
         {
-            box.Owner.GetChild(1).GetComponent<Animator>()?.Play("close_msg_btn");
+            Black_Bot = true;
+            if (robot != null)
+            {
+                robot.think = true;
+            }
+        }
+
+        if (player_number == 1)
+        {
+            MakeWhiteTouchable(board);
+            Who = "White";
+            p1_label.Color = TurnIndicator;
+            p2_label.Color = Color.Clear;
+        }
+        else if (player_number == 2)
+        {
+            MakeBlackTouchable(board);
+            Who = "Black";
+            p1_label.Color = Color.Clear;
+            p2_label.Color = TurnIndicator;
+        }
+
+        if (board.NumberOfBurntCoins(Who) > 0)
+        {
+            playerHasBurntCoin = true;
+        }
+
+        BearOutPossible(Who);
+        if (robot is { think: true })
+        {
+            robot.PlayTurn();
         }
 
         board.FindLegalTowers();
