@@ -45,15 +45,14 @@ public class TurnSwitchTests
     }
 
     [Theory]
-    // dice of the opening roll, settings, the side that moves first, whether its coins can be touched
-    [InlineData(5, 2, "mode=2", "White", true)]
-    [InlineData(2, 5, "mode=2", "Black", true)]
-    [InlineData(5, 2, "mode=1", "White", true)]
-    [InlineData(2, 5, "mode=1", "Black", false)]
+    // dice of the opening roll, settings, the side that moves first (a person)
+    [InlineData(5, 2, "mode=2", "White")]
+    [InlineData(2, 5, "mode=2", "Black")]
+    [InlineData(5, 2, "mode=1", "White")]
     public void The_first_turn_ever_shows_the_note_after_two_seconds_and_lets_the_side_move_after_five(
-        int die1, int die2, string settings, string side, bool touchable)
+        int die1, int die2, string settings, string side)
     {
-        var t = Table.Open($"W0x2 B23x2 {die1}-{die2}", "Amateur=0 " + settings);
+        var t = Table.Open($"W0x2 B23x2 {die1}-{die2} {side.ToLowerInvariant()}", "Amateur=0 " + settings);
         var p = t.Player;
         var box = t.DiceRoll.msgbox!.Owner;
         var note = box.GetChild(0);
@@ -85,14 +84,44 @@ public class TurnSwitchTests
         Assert.Equal(1, t.Host.Services.Prefs.GetInt("Amateur"));
         Assert.Equal(side, p.Who);
         var (own, other) = side == "White" ? (t.Board.WhiteCoinsContainer, t.Board.BlackCoinsContainer) : (t.Board.BlackCoinsContainer, t.Board.WhiteCoinsContainer);
-        Assert.All(own, c => Assert.Equal(touchable, c.IsTouchable()));
+        Assert.All(own, c => Assert.True(c.IsTouchable()));
         Assert.All(other, c => Assert.False(c.IsTouchable()));
         Assert.Equal(side[0] + "1", p.SelectedCoin!.Name);
         Assert.Equal("close_msg_btn", close.CurrentState);
-        // The robot takes its turn at once, and its first step clears its call.
         Assert.False(Robot.RobotClass!.think);
-        Assert.Equal(touchable ? 0 : 1, Robot.RobotClass.counter_thinking);
+        Assert.Equal(0, Robot.RobotClass.counter_thinking);
         Assert.Equal(settings == "mode=1", p.Black_Bot);
+    }
+
+    [Fact]
+    public void When_the_robot_starts_the_note_waits_for_Whites_first_turn()
+    {
+        var t = Table.Open("W0x2 B23x2 2-5 black", "Amateur=0 mode=1");
+        var p = t.Player;
+        var box = t.DiceRoll.msgbox!;
+        using (p.BeginTurn("first turn"))
+        {
+            p.StartSequence(p.SwitchPlayer());
+        }
+
+        // The robot's turn starts at once: no note, and nothing asks the person to touch a checker.
+        Assert.Equal("Black", p.Who);
+        Assert.Equal(1, Robot.RobotClass!.counter_thinking);
+        t.Host.RunFor(6);
+        Assert.False(box.Owner.GetChild(0).ActiveSelf);
+        Assert.NotEqual("PopUp_note", box.CurrentState);
+        Assert.Equal(0, t.Host.Services.Prefs.GetInt("Amateur"));
+
+        t.PassTurn();
+        t.StartTurn(3, 1);
+        t.Host.RunFor(2.1);
+        Assert.Equal("PopUp_note", box.CurrentState);
+        Assert.True(box.Owner.GetChild(0).ActiveSelf);
+        Assert.All(t.Board.WhiteCoinsContainer, c => Assert.False(c.IsTouchable()));
+        t.Host.RunFor(3);
+        Assert.Equal(1, t.Host.Services.Prefs.GetInt("Amateur"));
+        Assert.Equal("White", p.Who);
+        Assert.All(t.Board.WhiteCoinsContainer, c => Assert.True(c.IsTouchable()));
     }
 
     [Theory]
