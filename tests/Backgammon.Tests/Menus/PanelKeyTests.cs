@@ -48,6 +48,9 @@ public class PanelKeyTests
                 var card = scene.FindComponent<HouseAdPanel>()!;
                 card.Open(0, 0, () => { }, card.Close);
                 break;
+            case "review":
+                scene.FindComponent<ReviewPrompt>()!.Open(_ => { });
+                break;
             case "rating":
                 m.rateme!.Owner.SetActive(true);
                 m.rateme.Play("RateMe");
@@ -65,6 +68,11 @@ public class PanelKeyTests
         if (scene.FindComponent<ConsentForm>() is { IsOpen: true })
         {
             return "consent";
+        }
+
+        if (scene.FindComponent<ReviewPrompt>() is { IsOpen: true })
+        {
+            return "review";
         }
 
         if (scene.FindComponent<HouseAdPanel>() is { IsOpen: true })
@@ -100,6 +108,8 @@ public class PanelKeyTests
     [InlineData("help at 3", Key.Left, "help at 2")]
     [InlineData("tip card", Key.Escape, "none")]
     [InlineData("tip card", Key.Enter, "none")]
+    [InlineData("review", Key.Escape, "none")]
+    [InlineData("review", Key.Enter, "review")]
     [InlineData("score", Key.Escape, "none")]
     [InlineData("menu", Key.Escape, "none")]
     [InlineData("menu", Key.Enter, "none")]
