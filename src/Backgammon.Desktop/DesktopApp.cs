@@ -73,7 +73,8 @@ public static class DesktopApp
 
     private static int Play(DesktopOptions options, HostOptions hostOptions, string first, InputTrace? replay)
     {
-        var host = new DesktopHost(hostOptions, options, new ConsoleLogSink()) { Replay = replay };
+        using var log = new LogFile(options.LogPath, new ConsoleLogSink(options.Verbose, Console.Out, Console.Error), Console.Error);
+        var host = new DesktopHost(hostOptions, options, log) { Replay = replay };
         if (options.Position is { } position)
         {
             host.AfterFirstFrame = () => PositionPreview.Show(host, position);

@@ -123,9 +123,14 @@ public static class DesktopCommandLine
         };
         RequirePath(timings);
 
+        var verbose = new Option<bool>("--verbose")
+        {
+            Description = $"Print the game's log on the terminal as well as in {LogFile.DefaultPath("backgammon")} (errors are printed always).",
+        };
+
         var root = new RootCommand("Backgammon on a 3D table, against the computer or a friend.")
         {
-            seed, prefs, size, fullScreen, screenshot, frames, scene, position, headless, autoplay, white, black, replay, timings,
+            seed, prefs, size, fullScreen, screenshot, frames, scene, position, headless, autoplay, white, black, replay, timings, verbose,
         };
         root.Validators.Add(r =>
         {
@@ -175,6 +180,7 @@ public static class DesktopCommandLine
                 Replay = r.GetValue(replay),
                 Headless = r.GetValue(headless),
                 TimingsPath = r.GetValue(timings),
+                Verbose = r.GetValue(verbose),
             });
         });
         return root;

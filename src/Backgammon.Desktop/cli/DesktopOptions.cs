@@ -1,3 +1,5 @@
+using Backgammon.Platform;
+
 namespace Backgammon.Desktop;
 
 /// <summary>What the game was started with on the command line.</summary>
@@ -44,6 +46,12 @@ public sealed record DesktopOptions
 
     /// <summary>Where to write when the first frame was shown and how long each frame took to draw, or null.</summary>
     public string? TimingsPath { get; init; }
+
+    /// <summary>Whether the log lines are also printed on the terminal, not only kept in the log file.</summary>
+    public bool Verbose { get; init; }
+
+    /// <summary>The log file.</summary>
+    public string LogPath { get; init; } = LogFile.DefaultPath("backgammon");
 
     /// <summary>Where a crash report is written.</summary>
     public string CrashReportFolder { get; init; } = CrashReportFile.DefaultFolder();

@@ -2,13 +2,16 @@ using Backgammon.Platform;
 
 namespace Backgammon;
 
-/// <summary>The skins: the three select buttons of the main menu, their markers, and the stored skins shown on the table every frame.</summary>
+/// <summary>The skins: the three select buttons of the main menu and their previews, the markers, and the stored skins shown on the table every frame.</summary>
 public partial class DataManager
 {
     /// <summary>Steps the board skin and gives the checkers and the table the same number.</summary>
-    public void select_skin()
+    public void select_skin() => ChooseSkin(NextSkin(skin_id));
+
+    /// <summary>A press on a board preview: board skin <paramref name="id"/>, and the checkers and the table the same number.</summary>
+    public void ChooseSkin(int id)
     {
-        skin_id = NextSkin(skin_id);
+        skin_id = id;
         Prefs.SetInt("skins", skin_id);
         Light(skins, skin_id);
         Light(checkers, skin_id);
@@ -21,18 +24,24 @@ public partial class DataManager
     }
 
     /// <summary>Steps the checker skin.</summary>
-    public void select_Checker()
+    public void select_Checker() => ChooseChecker(NextSkin(Checker_id));
+
+    /// <summary>A press on a checker preview: checker skin <paramref name="id"/>.</summary>
+    public void ChooseChecker(int id)
     {
-        Checker_id = NextSkin(Checker_id);
+        Checker_id = id;
         Prefs.SetInt("playerchecker", Checker_id);
         Light(checkers, Checker_id);
         btnSnd?.Play();
     }
 
     /// <summary>Steps the table skin.</summary>
-    public void select_Table()
+    public void select_Table() => ChooseTable(NextSkin(Table_id));
+
+    /// <summary>A press on a table preview: table skin <paramref name="id"/>.</summary>
+    public void ChooseTable(int id)
     {
-        Table_id = NextSkin(Table_id);
+        Table_id = id;
         Prefs.SetInt("table", Table_id);
         Light(table, Table_id);
         btnSnd?.Play();

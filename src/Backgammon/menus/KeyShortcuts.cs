@@ -3,39 +3,44 @@ using Backgammon.Platform;
 namespace Backgammon;
 
 /// <summary>
-/// The keyboard's ways to do what a touch or a button would: Esc opens the in-game menu while its button is shown and
-/// closes the panel that is open; Ctrl+Z presses the undo button while it is shown; Space or Enter presses the roll
-/// button while it is shown, or takes the dice away when the turn waits for that; H presses the Hint button. While a
-/// panel covers the table only Esc acts, as a touch on the table would not reach it either.
+/// The keyboard's ways to do what a touch or a button would. While a panel is up the keys speak to the topmost one:
+/// Esc closes it (the consent form is put off till the next start, unanswered; the offer of the cube wants an answer),
+/// Enter presses its default button, Left and Right leaf through the help; nothing reaches the table behind it, as a
+/// touch would not. With no panel up, Esc opens the in-game menu while its button is shown, Ctrl+Z presses the undo
+/// button while it is shown, Space or Enter presses the Start or the roll button while it is shown, or takes the dice
+/// away when the turn waits for that, and H presses the Hint button.
 /// </summary>
 public sealed class KeyShortcuts : Component
 {
+    /// <summary>A panel as the keys see it: whether it is up, what Esc does, and its default buttons (the first one shown is pressed).</summary>
+    private sealed record Panel(bool IsOpen, Action Escape, params string[] Defaults);
+
     /// <inheritdoc/>
     protected override void Update()
     {
         var menus = DataManager.DataManagerClass;
-        if (Input.IsKeyPressed(Key.Escape) && menus != null)
+        if (Panels(menus).FirstOrDefault(p => p.IsOpen) is { } top)
         {
-            Escape(menus);
+            PanelKeys(top);
+            return;
+        }
+
+        if (Input.IsKeyPressed(Key.Escape))
+        {
+            Press(show_time_of_dice.ShowTimeOfDice?.menu_btn?.GetComponent<Button>());
             return;
         }
 
         var undoKey = Input.ControlHeld && Input.IsKeyPressed(Key.Z);
         var rollKey = Input.IsKeyPressed(Key.Space) || Input.IsKeyPressed(Key.Enter);
-        var hintKey = Input.IsKeyPressed(Key.H);
-        if ((!undoKey && !rollKey && !hintKey) || menus is { AnyPanelOpen: true })
+        if (Input.IsKeyPressed(Key.H))
         {
-            return;
+            Press(Hint.HintClass?.hintButton);
         }
 
-        if (hintKey && Shown(Hint.HintClass?.hintButton) is { } hint)
+        if (undoKey)
         {
-            hint.Click();
-        }
-
-        if (undoKey && Shown(menus?.Undo) is { } undo)
-        {
-            undo.Click();
+            Press(menus?.Undo);
         }
 
         if (!rollKey)
@@ -43,8 +48,12 @@ public sealed class KeyShortcuts : Component
             return;
         }
 
-        var dice = DiceRoll.DiceRollClass;
-        if (Shown(dice?.dice_roll_btn) is { } roll)
+        var dice = Here(DiceRoll.DiceRollClass);
+        if (Shown(Named("StartGameButton")) is { } start)
+        {
+            start.Click();
+        }
+        else if (Shown(dice?.dice_roll_btn) is { } roll)
         {
             roll.Click();
         }
@@ -54,29 +63,54 @@ public sealed class KeyShortcuts : Component
         }
     }
 
-    /// <summary>Closes the settings, the score panel (when it offers its close button) or the menu; else opens the menu.</summary>
-    private static void Escape(DataManager menus)
+    private void PanelKeys(Panel top)
     {
-        if (DataManager.IsOpen(menus.settings_panel))
+        if (Input.IsKeyPressed(Key.Escape))
         {
-            menus.HideSettingsPanel();
+            top.Escape();
         }
-        else if (DataManager.IsOpen(menus.score_panel))
+        else if (Input.IsKeyPressed(Key.Enter))
         {
-            if (menus.closeBtn is { ActiveSelf: true })
+            Press(top.Defaults.Select(Named).FirstOrDefault(b => Shown(b) != null));
+        }
+        else if (Input.IsKeyPressed(Key.Left) || Input.IsKeyPressed(Key.Right))
+        {
+            // Only the help has pages; its buttons go away at its ends, and so do the keys.
+            if (Up(DataManager.DataManagerClass?.help_panel))
             {
-                menus.HideScorePanel();
+                Press(Named(Input.IsKeyPressed(Key.Left) ? "HelpPrevious" : "HelpNext"));
             }
-        }
-        else if (DataManager.IsOpen(menus.menu_panel))
-        {
-            menus.HideMenuPanel();
-        }
-        else if (Shown(show_time_of_dice.ShowTimeOfDice?.menu_btn?.GetComponent<Button>()) is { } menu)
-        {
-            menu.Click();
         }
     }
 
-    private static Button? Shown(Button? button) => button is { Interactable: true, Owner.ActiveInHierarchy: true } ? button : null;
+    /// <summary>The panels of both scenes, topmost first.</summary>
+    private IEnumerable<Panel> Panels(DataManager? menus)
+    {
+        var consent = Scene.FindComponent<ConsentForm>();
+        yield return new Panel(consent is { IsOpen: true }, () => consent!.Later(), "ConsentAllow");
+        yield return new Panel(Scene.FindComponent<ReviewPrompt>() is { IsOpen: true }, () => Press(Named("ReviewPrompt_NotNow")), "ReviewPrompt_Send");
+        yield return new Panel(Scene.FindComponent<HouseAdPanel>() is { IsOpen: true }, () => Press(Named("HouseAd_Close")), "HouseAd_Close");
+        if (menus == null)
+        {
+            yield break;
+        }
+
+        yield return new Panel(Here(menus.rateme)?.CurrentState == "RateMe", () => Press(Named("RateMe_Later")), "RateMe_Rate");
+        yield return new Panel(Here(menus.offerDouble)?.CurrentState == "OfferDouble", () => { }, "OfferTake");
+        yield return new Panel(Up(menus.help_panel), () => Press(Named("HelpClose")), "HelpNext");
+        yield return new Panel(Up(menus.settings_panel), () => Press(Named("SettingsClose")), "SettingsClose");
+        yield return new Panel(Up(menus.score_panel), () => Press(Named("ScoreClose")), "ScoreClose", "ScoreNewGame");
+        yield return new Panel(Up(menus.menu_panel), menus.HideMenuPanel, "MenuResume");
+    }
+
+    private Button? Named(string name) => Scene.Find(name)?.GetComponent<Button>();
+
+    private void Press(Button? button) => Shown(button)?.Click();
+
+    // The singletons outlive their scene: only what belongs to this one counts.
+    private Button? Shown(Button? button) => button is { Interactable: true, Owner.ActiveInHierarchy: true } && button.Scene == Scene ? button : null;
+
+    private T? Here<T>(T? component) where T : Component => component?.Scene == Scene ? component : null;
+
+    private bool Up(SceneObject? panel) => panel is { ActiveSelf: true } && panel.Scene == Scene;
 }

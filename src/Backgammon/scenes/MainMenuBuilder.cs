@@ -20,6 +20,7 @@ public static class MainMenuBuilder
 
         var menus = scene.Create("MenuController").AddComponent<DataManager>();
         var canvas = Widgets.Canvas(scene, "Canvas");
+        canvas.AddComponent<KeyShortcuts>();
 
         var backdrop = Widgets.Fill(scene, "Backdrop", canvas);
         backdrop.AddComponent<Image>().Texture = IconTextures.MenuBackdrop(BoardSkin.Walnut, TableSkin.GreenFelt);

@@ -13,13 +13,13 @@ public sealed class ConsentForm : Component
     public string answeredYes = "";
     public string answeredNo = "";
 
-    private Action<bool>? answered;
+    private Action<bool?>? answered;
 
     /// <summary>Whether the form is up.</summary>
     public bool IsOpen => Owner.ActiveSelf;
 
-    /// <summary>Brings the form up telling the answer so far (null: none); <paramref name="onAnswer"/> gets the new one.</summary>
-    public void Open(bool? answerSoFar, Action<bool> onAnswer)
+    /// <summary>Brings the form up telling the answer so far (null: none); <paramref name="onAnswer"/> gets the new one, null when it is put off.</summary>
+    public void Open(bool? answerSoFar, Action<bool?> onAnswer)
     {
         answered = onAnswer;
         answerLine!.Content = answerSoFar switch { true => answeredYes, false => answeredNo, null => unanswered };
@@ -32,7 +32,10 @@ public sealed class ConsentForm : Component
     /// <summary>The no button.</summary>
     public void Refuse() => Answer(false);
 
-    private void Answer(bool yes)
+    /// <summary>Esc: the form goes away unanswered, to be asked again.</summary>
+    public void Later() => Answer(null);
+
+    private void Answer(bool? yes)
     {
         var then = answered;
         answered = null;

@@ -101,9 +101,14 @@ public sealed class ConsentService : Component
         form.Open(answer == Yes ? true : answer == No ? false : null, Answer);
     }
 
-    private void Answer(bool yes)
+    /// <summary>Keeps the answer; one put off is not kept, so that the form is shown again at the next start.</summary>
+    private void Answer(bool? yes)
     {
-        Prefs.SetInt(AnswerKey, yes ? Yes : No);
+        if (yes is { } given)
+        {
+            Prefs.SetInt(AnswerKey, given ? Yes : No);
+        }
+
         form = null;
         var done = waiting.ToArray();
         waiting.Clear();

@@ -32,6 +32,8 @@ public class CommandLineTests
         Assert.Null(options.ScreenshotPath);
         Assert.Null(options.Scene);
         Assert.False(options.FullScreen);
+        Assert.False(options.Verbose);
+        Assert.Equal(LogFile.DefaultPath("backgammon"), options.LogPath);
     }
 
     [Fact]
@@ -39,7 +41,7 @@ public class CommandLineTests
     {
         var (code, options, _) = Run(
             "--seed", "-42", "--prefs", "/tmp/p.json", "--size", "800X600", "--fullscreen",
-            "--screenshot", "/tmp/shot.png", "--frames", "30", "--scene", "PlayTable", "--timings", "/tmp/timings.txt");
+            "--screenshot", "/tmp/shot.png", "--frames", "30", "--scene", "PlayTable", "--timings", "/tmp/timings.txt", "--verbose");
 
         Assert.Equal(0, code);
         Assert.Equal(new DesktopOptions
@@ -52,6 +54,7 @@ public class CommandLineTests
             Frames = 30,
             Scene = "PlayTable",
             TimingsPath = "/tmp/timings.txt",
+            Verbose = true,
         }, options);
     }
 

@@ -1,5 +1,6 @@
 using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
+using Backgammon.Tests.Platform.Prefs;
 using Backgammon.Tests.Scenes;
 
 namespace Backgammon.Tests.Menus;
@@ -103,6 +104,31 @@ public class SkinTests
 
         Assert.Equal(next, host.Services.Prefs.GetInt(key));
         Assert.Equal([next], Lit(host, row));
+    }
+
+    [Theory]
+    // preview pressed, the (board, checkers, table) numbers afterwards, from 2, 3, 4
+    [InlineData("Board", 1, 1, 1, 1)]
+    [InlineData("Board", 4, 4, 4, 4)]
+    [InlineData("Checkers", 1, 2, 1, 4)]
+    [InlineData("Checkers", 4, 2, 4, 4)]
+    [InlineData("Table", 1, 2, 3, 1)]
+    [InlineData("Table", 3, 2, 3, 3)]
+    public void A_press_on_a_preview_chooses_its_skin_and_the_choice_is_there_at_the_next_start(string row, int preview, int skins, int checkers, int table)
+    {
+        using var folder = new TempFolder();
+        var prefs = folder.File("preferences.json");
+        var host = MenuScene.Open(prefs, "skins=2 playerchecker=3 table=4");
+
+        host.Click(host.Scene().Get($"{row}Swatch_{preview}"));
+        Assert.Equal([preview], Lit(host, row));
+
+        var again = MenuScene.Open(prefs);
+        var stored = again.Services.Prefs;
+        Assert.Equal((skins, checkers, table), (stored.GetInt("skins"), stored.GetInt("playerchecker"), stored.GetInt("table")));
+        Assert.Equal([skins], Lit(again, "Board"));
+        Assert.Equal([checkers], Lit(again, "Checkers"));
+        Assert.Equal([table], Lit(again, "Table"));
     }
 
     [Theory]
