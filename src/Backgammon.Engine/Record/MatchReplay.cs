@@ -80,21 +80,36 @@ public static class MatchReplay
         return plays.FirstOrDefault(p => p.Result.Equals(after))?.Result;
     }
 
-    /// <summary>The position after the moves as written, or null when one moves a checker that is not there or
-    /// hits where no lone checker stands.</summary>
+    /// <summary>
+    /// The position after the moves as written, or null when they take checkers that are not there, land on a made
+    /// point, or mark other hits than they make. The text does not tell in which order its ways were taken, so the
+    /// moves count all at once: a lone opposing checker where one of them lands is hit.
+    /// </summary>
     internal static Position? Moved(Position position, IReadOnlyList<Move> moves)
     {
+        var mine = new int[Position.Bar + 1];
+        var theirs = new int[Position.Bar + 1];
+        for (var slot = 1; slot <= Position.Bar; slot++)
+        {
+            (mine[slot], theirs[slot]) = (position.Mine(slot), position.Theirs(slot));
+        }
+
+        var hits = 0;
         foreach (var move in moves)
         {
-            if (position.Mine(move.From) == 0 || move.To >= move.From
-                || (move.To != Position.Off && position.TheirsOnMyPoint(move.To) != (move.Hit ? 1 : 0)))
+            mine[move.From]--;
+            mine[move.To]++;
+            var standing = move.To == Position.Off ? 0 : theirs[Position.Bar - move.To];
+            if (move.To >= move.From || standing > 1)
             {
                 return null;
             }
 
-            position = position.With(move.From, move.To, move.Hit);
+            hits += standing;
+            theirs[Position.Bar - move.To] -= standing;
+            theirs[Position.Bar] += standing;
         }
 
-        return position;
+        return hits == moves.Count(m => m.Hit) && mine.All(count => count >= 0) ? Position.Of(mine, theirs) : null;
     }
 }

@@ -5,13 +5,14 @@ namespace Backgammon.Engine;
 
 /// <summary>
 /// Reads a play's text ("13/10*/7 8/5(2) bar/22*") back into moves, one a leg step as written: "13/7" stays one move,
-/// since which dice it took is the position's to tell. Writing the moves again gives the same text.
+/// since which dice it took is the position's to tell. The ways are listed so that writing the moves again gives the
+/// same text: "23/21 21/18" (two checkers) does not join into one checker's "23/18".
 /// </summary>
 public static partial class NotationReader
 {
     public static IReadOnlyList<Move> Moves(string text)
     {
-        var moves = new List<Move>();
+        var ways = new List<List<Move>>();
         foreach (var token in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             var leg = LegToken().Match(token);
@@ -27,6 +28,7 @@ public static partial class NotationReader
                 throw new FormatException($"\"{token}\" moves {count} checkers; a roll moves one to four");
             }
 
+            var moves = new List<Move>();
             for (var copy = 0; copy < count; copy++)
             {
                 for (var i = 0; i + 1 < points.Length; i++)
@@ -36,9 +38,12 @@ public static partial class NotationReader
                     moves.Add(new Move(Point(points[i].TrimEnd('*'), token), Point(to, token), points[i + 1].EndsWith('*') && copy == 0));
                 }
             }
+
+            ways.Add(moves);
         }
 
-        return moves;
+        // Nearest start first: no way then starts where one before it ended, so none is joined to another.
+        return ways.OrderBy(way => way[0].From).SelectMany(way => way).ToList();
     }
 
     private static int Point(string name, string token)
