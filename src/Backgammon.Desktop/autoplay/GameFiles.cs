@@ -10,6 +10,9 @@ public static class GameFiles
     public static string PathOf(string folder, int number) =>
         Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"game-{number:000}.mat"));
 
+    private static string Note(TurnRecord turn, int index) =>
+        $"; [Irregular \"turn {index + 1}, {(turn.ByFirst ? "White" : "Black")}: {MatWriter.Entry(turn).Trim()}\"]\n";
+
     /// <summary>Writes the game; returns null, or why the file could not be written.</summary>
     public static string? TryWrite(string folder, int number, AutoplayRecorder recorder)
     {
@@ -20,7 +23,7 @@ public static class GameFiles
             Directory.CreateDirectory(folder);
             var record = recorder.Record;
             // The turns that broke the rules are named for the reader: a replay refuses them.
-            var notes = recorder.Irregular.Select(turn => $"; [Irregular \"turn {turn + 1}: {MatWriter.Entry(record.Games[0].Turns[turn]).Trim()}\"]\n");
+            var notes = recorder.Irregular.Select(turn => Note(record.Games[0].Turns[turn], turn));
             using (var stream = new StreamWriter(temporary))
             {
                 stream.Write(string.Concat(notes) + MatWriter.Write(record));

@@ -72,7 +72,8 @@ public sealed class AutoplayRecorder(PreferencesStore prefs)
         Span<float> chances = stackalloc float[Network.OutputCount];
         if (Outlook.TryFinished(TablePosition.For(count, whiteWon), chances))
         {
-            result = new GameResult(whiteWon, cube * (1 + (int)chances[Network.WinGammon] + (int)chances[Network.WinBackgammon]));
+            // The table counts a gammon one point above the cube and a backgammon two.
+            result = new GameResult(whiteWon, cube + (int)chances[Network.WinGammon] + (int)chances[Network.WinBackgammon]);
         }
     }
 

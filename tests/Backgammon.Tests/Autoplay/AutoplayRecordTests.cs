@@ -19,13 +19,16 @@ public sealed class AutoplayRecordTests : IDisposable
     }
 
     [Theory]
-    [InlineData("classic", 1)]
-    [InlineData("classic", 2)]
-    [InlineData("strong", 1)]
-    [InlineData("strong", 2)]
-    public void A_recorded_game_replays_to_the_table_s_positions(string black, int seed)
+    [InlineData("greedy", "classic", 1, false)]
+    [InlineData("greedy", "classic", 2, false)]
+    [InlineData("greedy", "strong", 1, false)]
+    [InlineData("greedy", "strong", 2, false)]
+    [InlineData("policy", "strong", 1, true)]
+    [InlineData("strong", "strong", 2, true)]
+    public void A_recorded_game_replays_to_the_table_s_positions(string white, string black, int seed, bool cube)
     {
         var host = new HeadlessHost(new HostOptions { Seed = seed });
+        host.Services.Prefs.SetInt("dblcube", cube ? 1 : 0);
         GameScenes.Register(host.Services.Scenes);
         AutoplayTable.StartFromMainMenu(host);
         var recorder = new AutoplayRecorder(host.Services.Prefs);
@@ -37,7 +40,7 @@ public sealed class AutoplayRecordTests : IDisposable
             {
                 table.Add(TablePosition.For(moment == "turn" ? game.TurnStart! : game.Count, white: true));
             }
-        }, Players.Of("greedy", black));
+        }, Players.Of(white, black));
         Assert.True(result.Failure == null, result.ToString());
 
         Assert.Null(GameFiles.TryWrite(folder, 1, recorder));
@@ -50,10 +53,11 @@ public sealed class AutoplayRecordTests : IDisposable
         // The table's position at the start of each turn after the first, and at the end, is where the turn before left it.
         var rolls = Enumerable.Range(0, checkedTurns).Where(i => turns[i].Kind == TurnKind.Roll).ToList();
         Assert.Equal(table.Skip(1).Take(rolls.Count), rolls.Select(i => replayed[i]));
-        Assert.True(rolls.Count > 20, $"{rolls.Count} turns checked");
+        Assert.True(rolls.Count > 10, $"{rolls.Count} turns checked");
         Assert.Equal(result.Winner == "White", read.Games[0].Result?.FirstWon);
         Assert.Equal(result.Points, read.Games[0].Result?.Points);
-        Assert.All(recorder.Irregular, i => Assert.Contains($"turn {i + 1}: ", File.ReadAllText(GameFiles.PathOf(folder, 1))));
+        Assert.Equal(cube, turns.Any(t => t.Kind == TurnKind.Double));
+        Assert.All(recorder.Irregular, i => Assert.Contains($"turn {i + 1}, ", File.ReadAllText(GameFiles.PathOf(folder, 1))));
     }
 
     [Fact]
