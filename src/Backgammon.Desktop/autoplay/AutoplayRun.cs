@@ -40,11 +40,11 @@ public static class AutoplayRun
                 }
 
                 var wall = Stopwatch.StartNew();
-                var recorder = new AutoplayRecorder(host.Services.Prefs);
-                var result = AutoplayGame.Play(host, number, recorder.Watch, sides) with { WallSeconds = wall.Elapsed.TotalSeconds };
+                var recorder = recordFolder != null ? new AutoplayRecorder(host.Services.Prefs) : null;
+                var result = AutoplayGame.Play(host, number, recorder is null ? null : recorder.Watch, sides) with { WallSeconds = wall.Elapsed.TotalSeconds };
                 results.Add(result);
                 output.WriteLine(result);
-                if (recordFolder != null && GameFiles.TryWrite(recordFolder, number, recorder) is { } problem)
+                if (recorder != null && GameFiles.TryWrite(recordFolder!, number, recorder) is { } problem)
                 {
                     output.WriteLine(problem);
                 }

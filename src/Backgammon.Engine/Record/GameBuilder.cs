@@ -68,7 +68,7 @@ internal sealed partial class GameBuilder(int line)
             var byFirst = onLeft && i == 0;
             if (turns.Count > 0 && turns[^1].ByFirst == byFirst)
             {
-                throw MatReader.Error(number, "the line before ended with the first player's turn, so this one has the second player's only");
+                throw MatReader.Error(number, $"two entries in a row are the {(byFirst ? "first" : "second")} player's; the players take turns");
             }
 
             turns.Add(Entry(number, byFirst, text[starts[i]..end].Trim()));

@@ -78,6 +78,17 @@ public sealed class MatFileTests
         Assert.Equal(Position.Parse("6x5 7x2 8x3 13x3 18x2 / 6x5 8x4 11x1 13x3 24x2"), positions[1][1]);
     }
 
+    [Fact]
+    public void A_checker_s_way_written_in_two_parts_replays_as_one()
+    {
+        var text = SmallMatchText.Replace("52: 13/11 13/8", "52: 13/8 8/6");
+
+        var positions = MatchReplay.Positions(MatReader.Read(text));
+
+        Assert.Equal(Position.Parse("6x5 8x3 13x5 24x2 / 6x6 8x3 13x4 24x2"), positions[1][0]);
+        Assert.Contains("52: 13/8 8/6", MatWriter.Write(MatReader.Read(text)));
+    }
+
     // Each row: the text with one line spoiled, and what the refusal must say.
     public static TheoryData<string, string, string> ReaderErrors => new()
     {
@@ -91,6 +102,7 @@ public sealed class MatFileTests
         { "  2) 62: 13/11 13/7*             43: bar/21 24/21", "  2) 62: 13/11 13/7*             43: bar/21 24/21 55: 6/1(4)", "Line 6: a numbered line holds one or two turns" },
         { "  2) 62: 13/11 13/7*             43: bar/21 24/21", "  2) 62: 13/11 13/7*(5)", "Line 6: \"13/7*(5)\" moves 5 checkers" },
         { "  5)  Drops", "  5)  Drops and more", "Line 9: \"Drops and more\" is not a turn" },
+        { "  5)  Drops", "  5)  Drops\n  6)  Takes", "Line 10: two entries in a row are the first player's" },
         { " Game 2", " Game 3", "Line 12: game 3 comes where game 2 was due" },
         { " Game 2", " Game 2\n  1)", "Line 13: \"1)\" is not the players' names" },
         { " White : 0                      Black : 2", " Black : 0                      White : 2", "Line 13: the players are Black and White" },
