@@ -29,7 +29,7 @@ public static class DesktopApp
             }
 
             Console.WriteLine($"Autoplay of {games} game{(games == 1 ? "" : "s")}, White {options.White} against Black {options.Black}, seed {seed}.");
-            return AutoplayRun.Run(games, seed, sides, Console.Out);
+            return AutoplayRun.Run(games, seed, sides, Console.Out, options.RecordFolder);
         }
 
         var hostOptions = new HostOptions { Seed = seed, PreferencesPath = options.PreferencesPath, CacheFolder = PicturesFolder };

@@ -10,7 +10,17 @@ public static class SingleGame
     public const int MaxTurns = 5000;
 
     /// <summary>Plays to the end; the result is the points won by the first player (negative when the second won).</summary>
-    public static int Play(IPlayer first, IPlayer second, Random dice)
+    public static int Play(IPlayer first, IPlayer second, Random dice) => Run(first, second, dice, null).Points;
+
+    /// <summary>Plays to the end and keeps every turn: the game's record, with no score before it.</summary>
+    public static GameRecord Recorded(IPlayer first, IPlayer second, Random dice)
+    {
+        var turns = new List<TurnRecord>();
+        var (points, firstStarted) = Run(first, second, dice, turns);
+        return new GameRecord(0, 0, firstStarted, turns, new GameResult(points > 0, Math.Abs(points)));
+    }
+
+    private static (int Points, bool FirstStarted) Run(IPlayer first, IPlayer second, Random dice, List<TurnRecord>? turns)
     {
         int die1, die2;
         do
@@ -27,10 +37,11 @@ public static class SingleGame
         {
             var firstMoves = firstToMove == (turn % 2 == 0);
             var play = (firstMoves ? first : second).Choose(position, die1, die2);
+            turns?.Add(TurnRecord.Roll(firstMoves, die1, die2, play?.Moves ?? []));
             if (play is not null && Outlook.TryFinished(play.Result, result))
             {
                 var points = 1 + (int)result[Network.WinGammon] + (int)result[Network.WinBackgammon];
-                return firstMoves ? points : -points;
+                return (firstMoves ? points : -points, firstToMove);
             }
 
             position = (play?.Result ?? position).Flip();

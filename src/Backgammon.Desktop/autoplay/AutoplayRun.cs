@@ -14,9 +14,9 @@ public static class AutoplayRun
     /// <summary>
     /// Plays <paramref name="games"/> games between the players of <paramref name="sides"/> with all chance drawn from
     /// <paramref name="seed"/>; one line per game, then a summary and each side's wins. Returns 0 when every game was
-    /// won by a side.
+    /// won by a side. With <paramref name="recordFolder"/>, each game is also written there as a .mat file.
     /// </summary>
-    public static int Run(int games, int seed, AutoplaySides sides, TextWriter output)
+    public static int Run(int games, int seed, AutoplaySides sides, TextWriter output, string? recordFolder = null)
     {
         var host = new HeadlessHost(new HostOptions { Seed = seed });
         GameScenes.Register(host.Services.Scenes);
@@ -40,9 +40,14 @@ public static class AutoplayRun
                 }
 
                 var wall = Stopwatch.StartNew();
-                var result = AutoplayGame.Play(host, number, sides: sides) with { WallSeconds = wall.Elapsed.TotalSeconds };
+                var recorder = recordFolder != null ? new AutoplayRecorder(host.Services.Prefs) : null;
+                var result = AutoplayGame.Play(host, number, recorder is null ? null : recorder.Watch, sides) with { WallSeconds = wall.Elapsed.TotalSeconds };
                 results.Add(result);
                 output.WriteLine(result);
+                if (recorder != null && GameFiles.TryWrite(recordFolder!, number, recorder) is { } problem)
+                {
+                    output.WriteLine(problem);
+                }
             }
         }
         catch (Exception e) when (e is TimeoutException or InvalidOperationException)

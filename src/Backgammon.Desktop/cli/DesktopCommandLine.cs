@@ -104,6 +104,19 @@ public static class DesktopCommandLine
             CustomParser = r => WholeNumber(r, "--autoplay", 1),
         };
 
+        var record = new Option<string?>("--record")
+        {
+            Description = "Write each autoplayed game into this folder as game-NNN.mat (with --autoplay).",
+            HelpName = "DIR",
+        };
+        record.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
+            {
+                r.AddError("--record needs the path of a folder.");
+            }
+        });
+
         var white = PlayerOption("--white", "policy", "White", white: true);
         var black = PlayerOption("--black", "classic", "Black (the robot)", white: false);
 
@@ -130,7 +143,7 @@ public static class DesktopCommandLine
 
         var root = new RootCommand("Backgammon on a 3D table, against the computer or a friend.")
         {
-            seed, prefs, size, fullScreen, screenshot, frames, scene, position, headless, autoplay, white, black, replay, timings, verbose,
+            seed, prefs, size, fullScreen, screenshot, frames, scene, position, headless, autoplay, record, white, black, replay, timings, verbose,
         };
         root.Validators.Add(r =>
         {
@@ -148,6 +161,11 @@ public static class DesktopCommandLine
             if (!Given(autoplay) && new[] { white, black }.FirstOrDefault(Given) is { } player)
             {
                 r.AddError($"{player.Name} NAME chooses a player of the autoplay, so it goes with --autoplay N.");
+            }
+
+            if (!Given(autoplay) && Given(record))
+            {
+                r.AddError("--record DIR keeps the games of the autoplay, so it goes with --autoplay N.");
             }
 
             if (Given(timings) && Given(headless))
@@ -175,6 +193,7 @@ public static class DesktopCommandLine
                 Position = r.GetValue(position),
                 Scene = r.GetValue(scene) ?? (r.GetValue(position) != null ? GameScenes.PlayTable : null),
                 Autoplay = r.GetValue(autoplay),
+                RecordFolder = r.GetValue(record),
                 White = r.GetValue(white)!,
                 Black = r.GetValue(black)!,
                 Replay = r.GetValue(replay),

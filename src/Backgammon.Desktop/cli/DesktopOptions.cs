@@ -32,6 +32,9 @@ public sealed record DesktopOptions
     /// <summary>Games to play without a window, or null to open the window.</summary>
     public int? Autoplay { get; init; }
 
+    /// <summary>The folder the autoplay writes its games into as .mat files, or null.</summary>
+    public string? RecordFolder { get; init; }
+
     /// <summary>Who plays White in the autoplay, by name.</summary>
     public string White { get; init; } = "policy";
 

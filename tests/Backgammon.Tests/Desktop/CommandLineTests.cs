@@ -87,6 +87,16 @@ public class CommandLineTests
         Assert.Equal(25, options!.Autoplay);
         Assert.Equal(7, options.Seed);
         Assert.Equal(("policy", "classic"), (options.White, options.Black));
+        Assert.Null(options.RecordFolder);
+    }
+
+    [Fact]
+    public void Autoplay_can_keep_its_games_in_a_folder()
+    {
+        var (code, options, _) = Run("--headless", "--autoplay", "2", "--record", "games");
+
+        Assert.Equal(0, code);
+        Assert.Equal("games", options!.RecordFolder);
     }
 
     [Theory]
@@ -149,6 +159,8 @@ public class CommandLineTests
     [InlineData("'policy' cannot play Black", "--headless", "--autoplay", "2", "--black", "policy")]
     [InlineData("There is no player 'champion'; the players are policy", "--headless", "--autoplay", "2", "--black", "champion")]
     [InlineData("--white NAME chooses a player of the autoplay, so it goes with --autoplay N", "--white", "strong")]
+    [InlineData("--record DIR keeps the games of the autoplay, so it goes with --autoplay N", "--record", "games")]
+    [InlineData("--record needs the path of a folder", "--headless", "--autoplay", "2", "--record", " ")]
     public void A_command_line_the_game_cannot_use_is_explained_and_nothing_starts(string message, params string[] args)
     {
         var (code, options, errors) = Run(args);

@@ -1,0 +1,80 @@
+using Backgammon.Desktop;
+using Backgammon.Engine;
+using Backgammon.Platform;
+using Backgammon.Tests.RobotTests;
+
+namespace Backgammon.Tests.AutoplayTests;
+
+/// <summary>Autoplayed games written as .mat files read back and replay to the positions the table showed.</summary>
+public sealed class AutoplayRecordTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "record-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("greedy", "classic", 1, false)]
+    [InlineData("greedy", "classic", 2, false)]
+    [InlineData("greedy", "strong", 1, false)]
+    [InlineData("greedy", "strong", 2, false)]
+    [InlineData("policy", "strong", 1, true)]
+    [InlineData("strong", "strong", 2, true)]
+    public void A_recorded_game_replays_to_the_table_s_positions(string white, string black, int seed, bool cube)
+    {
+        var host = new HeadlessHost(new HostOptions { Seed = seed });
+        host.Services.Prefs.SetInt("dblcube", cube ? 1 : 0);
+        GameScenes.Register(host.Services.Scenes);
+        AutoplayTable.StartFromMainMenu(host);
+        var recorder = new AutoplayRecorder(host.Services.Prefs);
+        var table = new List<Position>();
+        var result = AutoplayGame.Play(host, 1, (game, moment) =>
+        {
+            recorder.Watch(game, moment);
+            if (moment is "turn" or "end")
+            {
+                table.Add(TablePosition.For(moment == "turn" ? game.TurnStart! : game.Count, white: true));
+            }
+        }, Players.Of(white, black));
+        Assert.True(result.Failure == null, result.ToString());
+
+        Assert.Null(GameFiles.TryWrite(folder, 1, recorder));
+        var read = MatReader.Read(File.ReadAllText(GameFiles.PathOf(folder, 1)));
+        var turns = read.Games[0].Turns;
+        // A turn that broke the rules cannot be replayed: the check goes as far as the first one.
+        var checkedTurns = recorder.Irregular.Count > 0 ? recorder.Irregular[0] : turns.Count;
+        var replayed = MatchReplay.Positions(read with { Games = [read.Games[0] with { Turns = turns.Take(checkedTurns).ToList() }] })[0];
+
+        // The table's position at the start of each turn after the first, and at the end, is where the turn before left it.
+        var rolls = Enumerable.Range(0, checkedTurns).Where(i => turns[i].Kind == TurnKind.Roll).ToList();
+        Assert.Equal(table.Skip(1).Take(rolls.Count), rolls.Select(i => replayed[i]));
+        Assert.True(rolls.Count > 10, $"{rolls.Count} turns checked");
+        Assert.Equal(result.Winner == "White", read.Games[0].Result?.FirstWon);
+        Assert.Equal(result.Points, read.Games[0].Result?.Points);
+        Assert.Equal(cube, turns.Any(t => t.Kind == TurnKind.Double));
+        Assert.All(recorder.Irregular, i => Assert.Contains($"turn {i + 1}, ", File.ReadAllText(GameFiles.PathOf(folder, 1))));
+    }
+
+    [Fact]
+    public void An_unwritable_folder_is_said_and_the_run_goes_on()
+    {
+        File.WriteAllText(folder, "a file where the folder should be");
+        var output = new StringWriter();
+        try
+        {
+            var code = AutoplayRun.Run(1, seed: 3, Players.Of("greedy", "classic"), output, folder);
+
+            Assert.Equal(0, code);
+            Assert.Contains($"game 1 could not be written to {GameFiles.PathOf(folder, 1)}", output.ToString());
+        }
+        finally
+        {
+            File.Delete(folder);
+        }
+    }
+}
