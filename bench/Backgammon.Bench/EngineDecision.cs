@@ -28,7 +28,7 @@ internal static class EngineDecision
         Console.WriteLine($"One decision on {positions.Count} mid-game positions with their rolls, {values["--repeats"]} timed each:");
         foreach (var name in new[] { "strong", "expert" })
         {
-            var player = EnginePlayers.Make(name);
+            var player = EngineStrength.Make(name);
             foreach (var (position, d1, d2) in positions)
             {
                 player.Choose(position, d1, d2);
@@ -55,7 +55,7 @@ internal static class EngineDecision
     private static List<(Position Position, int Die1, int Die2)> MidGame(int games)
     {
         var found = new List<(Position, int, int)>();
-        var player = EnginePlayers.Make("strong");
+        var player = EngineStrength.Make("strong");
         for (var game = 0; game < games; game++)
         {
             var dice = new Random(game + 1);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Backgammon;
 using Backgammon.Engine;
 
 namespace Backgammon.Bench;
@@ -27,10 +28,10 @@ internal static class EngineStrength
         string a = args[0], b = args[1];
         try
         {
-            EnginePlayers.Make(a);
-            EnginePlayers.Make(b);
+            Make(a);
+            Make(b);
         }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        catch (ArgumentException e)
         {
             Console.Error.WriteLine(e.Message);
             Console.Error.WriteLine(Usage);
@@ -40,17 +41,21 @@ internal static class EngineStrength
         var pairs = values["--pairs"];
         var points = new int[2 * pairs];
         var clock = Stopwatch.StartNew();
-        Parallel.For(0, pairs, () => (A: EnginePlayers.Make(a), B: EnginePlayers.Make(b)), (pair, _, players) =>
+        Parallel.For(0, pairs, () => (A: Make(a), B: Make(b)), (pair, _, players) =>
         {
             var seed = unchecked(values["--seed"] * 1_000_003 + pair);
-            points[2 * pair] = SingleGame.Play(players.A, players.B, new Random(seed));
-            points[2 * pair + 1] = -SingleGame.Play(players.B, players.A, new Random(seed));
+            (points[2 * pair], points[2 * pair + 1]) = SingleGame.PlayPair(players.A, players.B, seed);
             return players;
         }, _ => { });
 
         Print(a, b, points, clock.Elapsed);
         return 0;
     }
+
+    /// <summary>A player of its own for an engine player's name, as the autoplay names them.</summary>
+    public static IPlayer Make(string name) =>
+        AutoplaySides.Chooser(name, out var problem)
+        ?? throw new ArgumentException(problem ?? $"no player '{name}' (one of greedy, strong, expert)");
 
     private static void Print(string a, string b, int[] points, TimeSpan elapsed)
     {

@@ -52,8 +52,9 @@ public sealed class NetworkPlayer : IPlayer
         }
     }
 
-    // The best play by the network alone; its chances for the mover are written to bestChances.
-    private Play BestAtDepthZero(IReadOnlyList<Play> plays, Span<float> bestChances)
+    /// <summary>The best of some plays by the network alone, the first of equals; its chances for the mover are
+    /// written to <paramref name="bestChances"/>.</summary>
+    public Play BestAtDepthZero(IReadOnlyList<Play> plays, Span<float> bestChances)
     {
         var best = plays[0];
         var bestEquity = float.NegativeInfinity;

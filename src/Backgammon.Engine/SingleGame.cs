@@ -9,6 +9,11 @@ public static class SingleGame
     /// <summary>Far beyond any real game; a pair of players that cannot finish is a fault worth a clear stop.</summary>
     public const int MaxTurns = 5000;
 
+    /// <summary>A duplicate pair: two games on the same dice, <paramref name="a"/> first and then second. The
+    /// results are <paramref name="a"/>'s points in each, so most of the dice's luck cancels in their sum.</summary>
+    public static (int AsFirst, int AsSecond) PlayPair(IPlayer a, IPlayer b, int seed) =>
+        (Play(a, b, new Random(seed)), -Play(b, a, new Random(seed)));
+
     /// <summary>Plays to the end; the result is the points won by the first player (negative when the second won).</summary>
     public static int Play(IPlayer first, IPlayer second, Random dice) => Run(first, second, dice, null).Points;
 

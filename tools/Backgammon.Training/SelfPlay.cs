@@ -25,11 +25,12 @@ public sealed class SelfPlay(float lambda)
         faced.Clear();
         next.Clear();
         var position = Position.Start;
+        var player = new NetworkPlayer(network, 0);
         var finished = false;
         for (var turn = 0; turn < SingleGame.MaxTurns && !finished; turn++)
         {
             var chances = new float[Network.OutputCount];
-            var after = Choose(network, position, dice, chances, out finished);
+            var after = Choose(player, position, dice, chances, out finished);
             faced.Add(position);
             next.Add(chances);
             position = after.Flip();
@@ -39,35 +40,21 @@ public sealed class SelfPlay(float lambda)
     }
 
     // The best play of a roll at depth 0; writes the mover's chances after it.
-    private static Position Choose(Network network, Position position, Random dice, float[] best, out bool finished)
+    private static Position Choose(NetworkPlayer player, Position position, Random dice, float[] best, out bool finished)
     {
         var plays = LegalPlays.Of(position, dice.Next(1, 7), dice.Next(1, 7));
-        finished = false;
         if (plays.Count == 0)
         {
             // No move: the opponent rolls next in the same position.
             Span<float> theirs = stackalloc float[Network.OutputCount];
-            network.Evaluate(position.Flip(), theirs);
+            player.Network.Evaluate(position.Flip(), theirs);
             Outlook.TurnRound(theirs, best);
+            finished = false;
             return position;
         }
 
-        var chosen = position;
-        var bestEquity = float.NegativeInfinity;
-        Span<float> chances = stackalloc float[Network.OutputCount];
-        foreach (var play in plays)
-        {
-            Outlook.AfterPlay(network, play.Result, chances);
-            var equity = Network.Equity(chances);
-            if (equity > bestEquity)
-            {
-                bestEquity = equity;
-                chosen = play.Result;
-                finished = chances[Network.Win] == 1f && play.Result.Mine(Position.Off) == Position.Checkers;
-                chances.CopyTo(best);
-            }
-        }
-
+        var chosen = player.BestAtDepthZero(plays, best).Result;
+        finished = chosen.Mine(Position.Off) == Position.Checkers;
         return chosen;
     }
 

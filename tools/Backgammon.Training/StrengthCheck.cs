@@ -18,8 +18,7 @@ public static class StrengthCheck
             () => (Net: new NetworkPlayer(network.Clone(), 0), Greedy: new GreedyPlayer()),
             (pair, _, players) =>
             {
-                var asFirst = SingleGame.Play(players.Net, players.Greedy, new Random(unchecked(seed * 7919 + pair)));
-                var asSecond = -SingleGame.Play(players.Greedy, players.Net, new Random(unchecked(seed * 7919 + pair)));
+                var (asFirst, asSecond) = SingleGame.PlayPair(players.Net, players.Greedy, unchecked(seed * 7919 + pair));
                 wins[pair] = (asFirst > 0 ? 1 : 0) + (asSecond > 0 ? 1 : 0);
                 points[pair] = asFirst + asSecond;
                 return players;

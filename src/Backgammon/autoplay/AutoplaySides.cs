@@ -36,7 +36,9 @@ public sealed record AutoplaySides(IPlayer? White, IPlayer? Black)
         return problem == null ? new AutoplaySides(whitePlayer, blackPlayer) : null;
     }
 
-    private static IPlayer? Chooser(string name, out string? problem)
+    /// <summary>A player of its own for a name the engine plays (greedy, strong, expert); null for any other name, and
+    /// null with the reason when the evaluator cannot be read.</summary>
+    public static IPlayer? Chooser(string name, out string? problem)
     {
         problem = null;
         return name switch

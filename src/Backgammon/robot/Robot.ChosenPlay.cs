@@ -18,7 +18,7 @@ public partial class Robot
         var (die1, die2) = (player.Dice_number[0], player.Dice_number[1]);
         var play = chooser.Choose(TablePosition.For(TableCount.Read(board, player), white: false), die1, die2);
         App.Log(string.Create(CultureInfo.InvariantCulture, $" Chosen for {die1}-{die2}: ")
-            + (play == null ? "no move" : string.Join(" ", play.Moves.Select(Describe))));
+            + (play == null ? "no move" : PlayNotation.Of(play)));
 
         foreach (var move in play?.Moves ?? [])
         {
@@ -99,7 +99,4 @@ public partial class Robot
             player.DiceCheck[use] = true;
         }
     }
-
-    private static string Describe(Move move) =>
-        string.Create(CultureInfo.InvariantCulture, $"{(move.From == Position.Bar ? "bar" : move.From)}/{(move.To == Position.Off ? "off" : move.To)}{(move.Hit ? "*" : "")}");
 }
