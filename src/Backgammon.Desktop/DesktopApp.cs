@@ -9,6 +9,9 @@ public static class DesktopApp
     /// <summary>Where the window keeps what it paints, so that the next start loads it; the headless runs keep nothing.</summary>
     private static string PicturesFolder => CacheFolder.DefaultPath("backgammon");
 
+    /// <summary>Where the game in progress and the written matches are kept; a replay keeps neither.</summary>
+    private static string PlayerFolder => PlayerFiles.DefaultPath("backgammon");
+
     /// <summary>Plays until the window closes; returns the exit code.</summary>
     public static int Run(DesktopOptions options)
     {
@@ -32,7 +35,7 @@ public static class DesktopApp
             return AutoplayRun.Run(games, seed, sides, Console.Out, options.RecordFolder);
         }
 
-        var hostOptions = new HostOptions { Seed = seed, PreferencesPath = options.PreferencesPath, CacheFolder = PicturesFolder };
+        var hostOptions = new HostOptions { Seed = seed, PreferencesPath = options.PreferencesPath, CacheFolder = PicturesFolder, PlayerFolder = PlayerFolder };
         return Play(options, hostOptions, options.Scene ?? GameScenes.MainMenu, replay: null);
     }
 

@@ -40,11 +40,10 @@ public static class AutoplayRun
                 }
 
                 var wall = Stopwatch.StartNew();
-                var recorder = recordFolder != null ? new AutoplayRecorder(host.Services.Prefs) : null;
-                var result = AutoplayGame.Play(host, number, recorder is null ? null : recorder.Watch, sides) with { WallSeconds = wall.Elapsed.TotalSeconds };
+                var result = AutoplayGame.Play(host, number, sides: sides) with { WallSeconds = wall.Elapsed.TotalSeconds };
                 results.Add(result);
                 output.WriteLine(result);
-                if (recorder != null && GameFiles.TryWrite(recordFolder!, number, recorder) is { } problem)
+                if (recordFolder != null && GameRecorder.RecorderClass is { } recorder && GameFiles.TryWrite(recordFolder, number, recorder) is { } problem)
                 {
                     output.WriteLine(problem);
                 }

@@ -1,47 +1,19 @@
 using System.Globalization;
 using Backgammon.Engine;
+using Backgammon.Platform;
 
 namespace Backgammon.Desktop;
 
-/// <summary>Writes each autoplayed game as DIR/game-NNN.mat, through a temporary file and a rename, so a file there is
-/// always whole.</summary>
+/// <summary>Writes each autoplayed game as DIR/game-NNN.mat, whole or not at all.</summary>
 public static class GameFiles
 {
-    public static string PathOf(string folder, int number) =>
-        Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"game-{number:000}.mat"));
+    public static string NameOf(int number) => string.Create(CultureInfo.InvariantCulture, $"game-{number:000}.mat");
 
-    private static string Note(TurnRecord turn, int index) =>
-        $"; [Irregular \"turn {index + 1}, {(turn.ByFirst ? "White" : "Black")}: {MatWriter.Entry(turn).Trim()}\"]\n";
-
-    /// <summary>Writes the game; returns null, or why the file could not be written.</summary>
-    public static string? TryWrite(string folder, int number, AutoplayRecorder recorder)
+    /// <summary>Writes the game the recorder kept; returns null, or why the file could not be written.</summary>
+    public static string? TryWrite(string folder, int number, GameRecorder recorder)
     {
-        var path = PathOf(folder, number);
-        var temporary = path + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(folder);
-            var record = recorder.Record;
-            // The turns that broke the rules are named for the reader: a replay refuses them.
-            var notes = recorder.Irregular.Select(turn => Note(record.Games[0].Turns[turn], turn));
-            using (var stream = new StreamWriter(temporary))
-            {
-                stream.Write(string.Concat(notes) + MatWriter.Write(record));
-                stream.Flush();
-                ((FileStream)stream.BaseStream).Flush(flushToDisk: true);
-            }
-
-            File.Move(temporary, path, overwrite: true);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (File.Exists(temporary))
-            {
-                File.Delete(temporary);
-            }
-
-            return $"game {number} could not be written to {path}: {e.Message}";
-        }
+        var record = new MatchRecord(recorder.Match.Length, MatchHistory.White, MatchHistory.Black, [recorder.Game]);
+        var problem = new PlayerFiles(folder).WriteText(NameOf(number), MatchText.Of(record, [recorder.Irregular]));
+        return problem == null ? null : $"game {number}: {problem}";
     }
 }

@@ -1,6 +1,6 @@
 namespace Backgammon.Platform;
 
-/// <summary>The user's folders for the game's settings, its cache and its state, where the XDG base directories put them.</summary>
+/// <summary>The user's folders for the game's settings, its cache, the player's files and its state, where the XDG base directories put them.</summary>
 public static class UserFolders
 {
     /// <summary>$XDG_CONFIG_HOME, else ~/.config.</summary>
@@ -8,6 +8,9 @@ public static class UserFolders
 
     /// <summary>$XDG_CACHE_HOME, else ~/.cache.</summary>
     public static string Cache => FromVariable("XDG_CACHE_HOME", ".cache");
+
+    /// <summary>$XDG_DATA_HOME, else ~/.local/share.</summary>
+    public static string Data => FromVariable("XDG_DATA_HOME", Path.Combine(".local", "share"));
 
     /// <summary>$XDG_STATE_HOME, else ~/.local/state.</summary>
     public static string State => FromVariable("XDG_STATE_HOME", Path.Combine(".local", "state"));

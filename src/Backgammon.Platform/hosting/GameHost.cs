@@ -28,7 +28,8 @@ public abstract class GameHost
         var prefs = new PreferencesStore(options.PreferencesPath, log);
         var calendar = wallClock?.Invoke(Clock) ?? new VirtualWallClock(Clock, options.WallClockStart ?? new SystemWallClock().UnixSeconds);
         var cache = options.CacheFolder is { } folder ? new CacheFolder(folder, log) : null;
-        Services = new PlatformServices(Clock, calendar, new RandomSource(options.Seed), prefs, cache, app, audio(Clock));
+        var files = options.PlayerFolder is { } own ? new PlayerFiles(own) : null;
+        Services = new PlatformServices(Clock, calendar, new RandomSource(options.Seed), prefs, cache, files, app, audio(Clock));
         Services.Screen.Resize(options.Width, options.Height);
         PlatformServices.Current = Services;
         var (ints, strings) = prefs.Snapshot();

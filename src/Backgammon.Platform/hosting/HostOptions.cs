@@ -12,6 +12,9 @@ public sealed class HostOptions
     /// <summary>The folder of files kept between runs that can be made again (<see cref="CacheFolder"/>); null keeps none.</summary>
     public string? CacheFolder { get; init; }
 
+    /// <summary>The folder of the player's own files (<see cref="PlayerFiles"/>); null keeps none.</summary>
+    public string? PlayerFolder { get; init; }
+
     /// <summary>The application's package identifier.</summary>
     public string PackageIdentifier { get; init; } = "app.local.backgammon";
 

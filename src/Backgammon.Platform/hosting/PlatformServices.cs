@@ -3,7 +3,7 @@ namespace Backgammon.Platform;
 /// <summary>The facilities a host gives to the scenes it runs.</summary>
 public sealed class PlatformServices
 {
-    internal PlatformServices(GameClock clock, IWallClock wallClock, RandomSource random, PreferencesStore prefs, CacheFolder? cache, AppServices app, IAudioOutput audio)
+    internal PlatformServices(GameClock clock, IWallClock wallClock, RandomSource random, PreferencesStore prefs, CacheFolder? cache, PlayerFiles? files, AppServices app, IAudioOutput audio)
     {
         Clock = clock;
         WallClock = wallClock;
@@ -11,6 +11,7 @@ public sealed class PlatformServices
         Random = random;
         Prefs = prefs;
         Cache = cache;
+        Files = files;
         App = app;
         Audio = audio;
         Input = new InputState();
@@ -44,6 +45,9 @@ public sealed class PlatformServices
 
     /// <summary>The folder of files kept between runs that can be made again, or null when nothing is kept (tests).</summary>
     public CacheFolder? Cache { get; }
+
+    /// <summary>The folder of the player's own files (a game to go on with, written matches), or null when nothing is kept.</summary>
+    public PlayerFiles? Files { get; }
 
     /// <summary>Log, URL opener, application identifier.</summary>
     public AppServices App { get; }

@@ -38,6 +38,7 @@ public static class PlayTableBuilder
         controller.AddComponent<DataManager>();
         TableWiring.Connect(scene, controller, materials);
         HintBuilder.Connect(scene, scene.Create("HintController").AddComponent<Hint>());
+        scene.Create("GameRecorder").AddComponent<GameRecorder>();
         HelpPanelBuilder.AddToTable(scene, canvas, controller.GetComponent<DataManager>()!);
         AdsConfigBuilder.Build(scene);
         HouseAdBuilder.Build(scene);

@@ -31,20 +31,19 @@ public sealed class AutoplayRecordTests : IDisposable
         host.Services.Prefs.SetInt("dblcube", cube ? 1 : 0);
         GameScenes.Register(host.Services.Scenes);
         AutoplayTable.StartFromMainMenu(host);
-        var recorder = new AutoplayRecorder(host.Services.Prefs);
         var table = new List<Position>();
         var result = AutoplayGame.Play(host, 1, (game, moment) =>
         {
-            recorder.Watch(game, moment);
             if (moment is "turn" or "end")
             {
                 table.Add(TablePosition.For(moment == "turn" ? game.TurnStart! : game.Count, white: true));
             }
         }, Players.Of(white, black));
         Assert.True(result.Failure == null, result.ToString());
+        var recorder = GameRecorder.RecorderClass!;
 
         Assert.Null(GameFiles.TryWrite(folder, 1, recorder));
-        var read = MatReader.Read(File.ReadAllText(GameFiles.PathOf(folder, 1)));
+        var read = MatReader.Read(File.ReadAllText(Path.Combine(folder, GameFiles.NameOf(1))));
         var turns = read.Games[0].Turns;
         // A turn that broke the rules cannot be replayed: the check goes as far as the first one.
         var checkedTurns = recorder.Irregular.Count > 0 ? recorder.Irregular[0] : turns.Count;
@@ -57,7 +56,7 @@ public sealed class AutoplayRecordTests : IDisposable
         Assert.Equal(result.Winner == "White", read.Games[0].Result?.FirstWon);
         Assert.Equal(result.Points, read.Games[0].Result?.Points);
         Assert.Equal(cube, turns.Any(t => t.Kind == TurnKind.Double));
-        Assert.All(recorder.Irregular, i => Assert.Contains($"turn {i + 1}, ", File.ReadAllText(GameFiles.PathOf(folder, 1))));
+        Assert.All(recorder.Irregular, i => Assert.Contains($"turn {i + 1}, ", File.ReadAllText(Path.Combine(folder, GameFiles.NameOf(1)))));
     }
 
     [Fact]
@@ -70,7 +69,7 @@ public sealed class AutoplayRecordTests : IDisposable
             var code = AutoplayRun.Run(1, seed: 3, Players.Of("greedy", "classic"), output, folder);
 
             Assert.Equal(0, code);
-            Assert.Contains($"game 1 could not be written to {GameFiles.PathOf(folder, 1)}", output.ToString());
+            Assert.Contains($"game 1: '{Path.Combine(folder, GameFiles.NameOf(1))}' could not be written", output.ToString());
         }
         finally
         {

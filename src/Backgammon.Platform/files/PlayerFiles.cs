@@ -1,0 +1,101 @@
+namespace Backgammon.Platform;
+
+/// <summary>
+/// The folder of the files a player keeps: a game to go on with, the matches written out for other programs. A file
+/// is written through a temporary file and a rename, so that a game killed while writing leaves the last whole file;
+/// a file that cannot be read reads as nothing, and a failure to write or move is told, never thrown.
+/// </summary>
+public sealed class PlayerFiles(string path)
+{
+    /// <summary>The folder, made when the first file is written.</summary>
+    public string Path { get; } = path;
+
+    /// <summary>The usual folder: in $XDG_DATA_HOME, else ~/.local/share, a folder of the game's own.</summary>
+    public static string DefaultPath(string folderName) => System.IO.Path.Combine(UserFolders.Data, folderName);
+
+    /// <summary>The full path of the file <paramref name="name"/>, which may lie in a folder under this one.</summary>
+    public string PathOf(string name) => System.IO.Path.Combine(Path, name);
+
+    /// <summary>The text of the file <paramref name="name"/>, or null when there is none or it cannot be read.</summary>
+    public string? ReadText(string name)
+    {
+        try
+        {
+            return File.ReadAllText(PathOf(name));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Writes <paramref name="text"/> as the whole of the file <paramref name="name"/>; null, or why it could not.</summary>
+    public string? WriteText(string name, string text)
+    {
+        var file = PathOf(name);
+        var temporary = file + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(file)!);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var writer = new StreamWriter(stream))
+            {
+                writer.Write(text);
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, file, overwrite: true);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            return $"'{file}' could not be written: {e.Message}";
+        }
+    }
+
+    /// <summary>Whether the file <paramref name="name"/> is there.</summary>
+    public bool Exists(string name) => File.Exists(PathOf(name));
+
+    /// <summary>Removes the file <paramref name="name"/> if it is there.</summary>
+    public void Delete(string name) => TryDelete(PathOf(name));
+
+    /// <summary>
+    /// Moves a file that cannot be used out of the way, beside itself with ".damaged" and a number in its name, so the
+    /// next write does not overwrite what someone may still want to look at; returns the new path, or null when it
+    /// could not be moved (then it is removed, so that it is not read again).
+    /// </summary>
+    public string? SetAside(string name)
+    {
+        var file = PathOf(name);
+        try
+        {
+            var aside = file + ".damaged";
+            for (var n = 1; File.Exists(aside); n++)
+            {
+                aside = $"{file}.damaged.{n}";
+            }
+
+            File.Move(file, aside);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(file);
+            return null;
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A file that cannot be removed is written over next time.
+        }
+    }
+}

@@ -1,0 +1,177 @@
+using Backgammon.Engine;
+using Backgammon.Platform;
+
+namespace Backgammon;
+
+/// <summary>
+/// Keeps the record of the game on the table as it is played, from what the table shows: each turn's side and dice
+/// when they are read, its play from the checkers before it and at the hand-over, the cube's offers and answers, and the
+/// result. It looks once a frame, before the turn's steps run, so a side that moves in the frame its dice are read is
+/// still seen from where its turn started. White is the first player of the record.
+/// </summary>
+public sealed class GameRecorder : Component
+{
+    /// <summary>The single instance of the running scene.</summary>
+    public static GameRecorder? RecorderClass;
+
+    private readonly List<TurnRecord> turns = [];
+    private readonly List<int> irregular = [];
+    private (bool White, int Die1, int Die2, TableCount Before)? open;
+    private TableCount? last;
+    private bool? whiteStarted;
+    private bool offerSeen;
+    private bool whiteOffered;
+    private int cube = 1;
+
+    /// <summary>The match's length and score before this game, as the store had them when the table opened.</summary>
+    public (int Length, int White, int Black) Match { get; private set; }
+
+    /// <summary>The match's games before this one.</summary>
+    public MatchHistory.Kept Earlier { get; private set; } = MatchHistory.Kept.Empty(0);
+
+    /// <summary>The match so far: the games before and this one, finished or not.</summary>
+    public MatchRecord MatchSoFar => Earlier.Match with { Games = [.. Earlier.Match.Games, Game] };
+
+    /// <summary>Per game of <see cref="MatchSoFar"/>, its turns that broke the rules.</summary>
+    public IReadOnlyList<IReadOnlyList<int>> IrregularSoFar => [.. Earlier.Irregular, irregular.ToList()];
+
+    /// <summary>How the game ended; null while it goes on.</summary>
+    public GameResult? Result { get; private set; }
+
+    /// <summary>The entries so far, the latest last.</summary>
+    public IReadOnlyList<TurnRecord> Turns => turns;
+
+    /// <summary>The indices of the turns whose checkers did not move as any legal play of their dice: their moves are
+    /// the table's change as best it can be read, and a replay refuses them.</summary>
+    public IReadOnlyList<int> Irregular => irregular;
+
+    /// <summary>Goes up by one whenever an entry is added or the game ends, for views that redraw on a change.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The game so far.</summary>
+    public GameRecord Game => new(Match.White, Match.Black, whiteStarted ?? true, turns.ToList(), Result);
+
+    /// <summary>The play of the turn just handed over, with its side and dice; null before the first hand-over of a game.</summary>
+    public TurnRecord? LastPlay => turns.LastOrDefault(t => t.Kind == TurnKind.Roll);
+
+    /// <summary>Goes on with a game begun before: its entries and where it stood, so that the record carries on from there.</summary>
+    public void Continue(GameRecord game, int cubeValue)
+    {
+        turns.Clear();
+        turns.AddRange(game.Turns);
+        whiteStarted = game.Turns.Count > 0 ? game.FirstStarted : null;
+        cube = cubeValue;
+        Version++;
+    }
+
+    /// <inheritdoc/>
+    protected override void Awake() => RecorderClass = this;
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        var (length, white, black, _, _) = MatchScore.Inputs(Prefs);
+        Match = (length, white, black);
+        Earlier = MatchHistory.Before(Services, length, white, black);
+    }
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        if (Player.PlayerClass is not { } player || Board.BoardClass is not { } board || Result != null)
+        {
+            return;
+        }
+
+        var count = TableCount.Read(board, player);
+        var white = player.player_number == 1;
+        if (open is { } turn && (turn.White != white || player.OfferPending || player.GameOver))
+        {
+            // The turn is handed over, a double is offered, or the game is over: the play is what the table shows now.
+            Close(count);
+        }
+
+        if (open == null && player.DiceRead && !player.GameOver && player.TurnName != "none" && (turns.Count == 0 || turns[^1].ByFirst != white || turns[^1].Kind != TurnKind.Roll))
+        {
+            whiteStarted ??= white;
+            open = (white, player.Dice_number[0], player.Dice_number[1], last ?? count);
+        }
+
+        WatchCube(player);
+        if (player.GameOver)
+        {
+            End(count, player);
+        }
+
+        last = count;
+    }
+
+    private void WatchCube(Player player)
+    {
+        if (player.OfferPending && !offerSeen)
+        {
+            // The side that did not just play doubles, before its throw.
+            offerSeen = true;
+            whiteOffered = player.player_number == 2;
+            return;
+        }
+
+        if (player.OfferPending || !offerSeen)
+        {
+            return;
+        }
+
+        offerSeen = false;
+        if (player.num_double > cube)
+        {
+            cube = player.num_double;
+            Add(TurnRecord.Double(whiteOffered, cube));
+            Add(TurnRecord.Take(!whiteOffered));
+        }
+        else if (player.White_dbl_wins || player.Black_dbl_wins)
+        {
+            Add(TurnRecord.Double(whiteOffered, 2 * cube));
+            Add(TurnRecord.Drop(!whiteOffered));
+        }
+    }
+
+    /// <summary>The game is over once the table has counted its points: the record ends with the table's own result.</summary>
+    private void End(TableCount count, Player player)
+    {
+        Close(count);
+        var (white, black) = (player.White_ScoreOfCurrentMatch, player.Black_ScoreOfCurrentMatch);
+        if (white + black > 0)
+        {
+            Result = new GameResult(white > 0, white + black);
+            Version++;
+            MatchHistory.Keep(Services, Earlier.With(Game, irregular.ToList()));
+        }
+    }
+
+    private void Close(TableCount after)
+    {
+        if (open is not { } turn)
+        {
+            return;
+        }
+
+        open = null;
+        var before = TablePosition.For(turn.Before, turn.White);
+        var left = TablePosition.For(after, turn.White);
+        var plays = LegalPlays.Of(before, turn.Die1, turn.Die2);
+        var moves = plays.Count == 0 && before.Equals(left) ? [] : plays.FirstOrDefault(p => p.Result.Equals(left))?.Moves;
+        if (moves == null)
+        {
+            irregular.Add(turns.Count);
+            moves = TableChange.Moves(before, left);
+        }
+
+        Add(TurnRecord.Roll(turn.White, turn.Die1, turn.Die2, moves));
+    }
+
+    private void Add(TurnRecord entry)
+    {
+        turns.Add(entry);
+        Version++;
+    }
+}
