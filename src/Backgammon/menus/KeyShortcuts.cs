@@ -99,6 +99,7 @@ public sealed class KeyShortcuts : Component
         yield return new Panel(Here(menus.offerDouble)?.CurrentState == "OfferDouble", () => { }, "OfferTake");
         yield return new Panel(Up(menus.help_panel), () => Press(Named("HelpClose")), "HelpNext");
         yield return new Panel(Up(menus.settings_panel), () => Press(Named("SettingsClose")), "SettingsClose");
+        yield return new Panel(Up(menus.export_panel), () => Press(Named("ExportClose")), "ExportClose");
         yield return new Panel(Up(menus.score_panel), () => Press(Named("ScoreClose")), "ScoreClose", "ScoreNewGame");
         yield return new Panel(Up(menus.menu_panel), menus.HideMenuPanel, "MenuResume");
     }

@@ -24,6 +24,7 @@ public static class PlayTableBuilder
         MatchWidgetsBuilder.Build(scene, canvas);
         MenuPanelBuilder.Build(scene, canvas);
         ScorePanelBuilder.Build(scene, canvas);
+        ExportPanelBuilder.Build(scene, canvas);
         SettingsPanelBuilder.Build(scene, canvas);
         HintBuilder.Build(scene, canvas);
         TurnPromptBuilder.Build(scene, canvas);

@@ -162,6 +162,10 @@ internal static class TableWiring
         Bind(scene, "MenuResume", menus.HideMenuPanel);
         Bind(scene, "MenuSettings", menus.ShowSettingsPanel);
         Bind(scene, "MenuScore", menus.ShowScorePanel);
+        Bind(scene, "MenuExport", menus.ExportMatch);
+        menus.export_panel = scene.Get("ExportPanel");
+        menus.exportMessage = scene.Get("ExportMessage").GetComponent<Text>();
+        Bind(scene, "ExportClose", menus.HideExportPanel);
         Bind(scene, "MenuNewGame", menus.NewGame);
         Bind(scene, "MenuMainMenu", menus.MainMenu);
 

@@ -3,10 +3,10 @@ using Backgammon.Platform;
 
 namespace Backgammon;
 
-/// <summary>The in-game menu: back to the game, the settings, the score, a new game and the main menu.</summary>
+/// <summary>The in-game menu: back to the game, the settings, the score, the match written out, a new game and the main menu.</summary>
 internal static class MenuPanelBuilder
 {
-    private static readonly Vector2 CardSize = new(380, 470);
+    private static readonly Vector2 CardSize = new(380, 538);
     private static readonly Vector2 ButtonSize = new(300, 56);
     private const float ButtonStep = 68f;
 
@@ -16,6 +16,7 @@ internal static class MenuPanelBuilder
         ("MenuResume", "Resume"),
         ("MenuSettings", "Settings"),
         ("MenuScore", "Score"),
+        ("MenuExport", "Export match"),
         ("MenuNewGame", "New game"),
         ("MenuMainMenu", "Main menu"),
     ];
