@@ -3,9 +3,9 @@ using Backgammon.Platform;
 namespace Backgammon;
 
 /// <summary>
-/// Plays one game on a headless table from its opening roll to its end: White through touches on the screen, by
-/// <see cref="WhitePolicy"/> or a chooser of the engine, Black by the robot, the dice thrown and read by the table
-/// itself. It never waits for ever: a table on which nothing changes for a minute of play, or a game that goes on far
+/// Plays one game on a headless table from its opening roll (or from where a kept game was taken up) to its end: White
+/// through touches on the screen, by <see cref="WhitePolicy"/> or a chooser of the engine, Black by the robot, the dice
+/// thrown and read by the table itself. It never waits for ever: a table on which nothing changes for a minute of play, or a game that goes on far
 /// longer than any real one, ends as a failure that says where it stopped.
 /// </summary>
 public sealed class AutoplayGame
@@ -77,7 +77,12 @@ public sealed class AutoplayGame
     {
         try
         {
-            OpeningRoll();
+            // A game taken up again is past its opening roll.
+            if (Player.TurnName == "none")
+            {
+                OpeningRoll();
+            }
+
             while (!Over)
             {
                 Step();

@@ -26,6 +26,10 @@ public sealed record TableCount(int[] Towers, int WhiteBar, int BlackBar, int Wh
             player.Black_Beardout_coins.Count(c => c != null));
     }
 
+    /// <summary>All of <paramref name="white"/>'s checkers: on the towers, on its bar and in its tray.</summary>
+    public int Checkers(bool white) =>
+        Towers.Sum(count => Math.Max(0, white ? count : -count)) + (white ? WhiteBar + WhiteOff : BlackBar + BlackOff);
+
     /// <summary>Checkers that left a tower or a bar of <paramref name="white"/>'s side between <paramref name="before"/> and this.</summary>
     public int CheckersMovedSince(TableCount before, bool white)
     {

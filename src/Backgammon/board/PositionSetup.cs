@@ -57,6 +57,19 @@ public static class PositionSetup
         return position.Select != null;
     }
 
+    /// <summary>The counts of the checkers <paramref name="description"/> places; throws <see cref="FormatException"/> as <see cref="Apply"/> does.</summary>
+    public static TableCount CountOf(string description)
+    {
+        var d = Parse(description);
+        var towers = new int[24];
+        foreach (var (white, tower, count) in d.Towers)
+        {
+            towers[tower] += white ? count : -count;
+        }
+
+        return new TableCount(towers, d.Bar[0], d.Bar[1], d.Off[0], d.Off[1]);
+    }
+
     /// <summary>Why <paramref name="description"/> cannot be read, or null when it can.</summary>
     public static string? Problem(string description)
     {

@@ -75,6 +75,7 @@ public partial class DataManager
         SetTogglesFromSettings();
         play_to_number = Prefs.GetInt("playto");
         ShowPlayTo();
+        OfferKeptGame();
     }
 
     private void StartGameScene()

@@ -50,6 +50,8 @@ public partial class DataManager
     /// </summary>
     private void StartLeavingTable(string sceneName)
     {
+        // A game left on purpose is not offered again at the next start.
+        GameKeeper.Discard(Services);
         Player.PlayerClass?.EndTurn();
         StartSequence(LeaveTable(sceneName));
     }

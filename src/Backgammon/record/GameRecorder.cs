@@ -51,16 +51,26 @@ public sealed class GameRecorder : Component
     /// <summary>The game so far.</summary>
     public GameRecord Game => new(Match.White, Match.Black, whiteStarted ?? true, turns.ToList(), Result);
 
+    /// <summary>The turn being played: its side, its dice and the checkers as it started; null between turns.</summary>
+    public (bool White, int Die1, int Die2, TableCount Before)? OpenTurn => open;
+
     /// <summary>The play of the turn just handed over, with its side and dice; null before the first hand-over of a game.</summary>
     public TurnRecord? LastPlay => turns.LastOrDefault(t => t.Kind == TurnKind.Roll);
 
-    /// <summary>Goes on with a game begun before: its entries and where it stood, so that the record carries on from there.</summary>
-    public void Continue(GameRecord game, int cubeValue)
+    /// <summary>
+    /// Goes on with a game begun before: its entries, its turns that broke the rules, the cube, and the turn being
+    /// played with the checkers as it started, so that the record carries on from there.
+    /// </summary>
+    public void Continue(GameRecord game, IReadOnlyList<int> brokeRules, int cubeValue, (bool White, int Die1, int Die2, TableCount Before) turn)
     {
         turns.Clear();
         turns.AddRange(game.Turns);
-        whiteStarted = game.Turns.Count > 0 ? game.FirstStarted : null;
+        irregular.Clear();
+        irregular.AddRange(brokeRules);
+        whiteStarted = game.Turns.Count > 0 ? game.FirstStarted : turn.White;
         cube = cubeValue;
+        open = turn;
+        last = null;
         Version++;
     }
 

@@ -10,7 +10,7 @@ public partial class Robot
     /// Half a second after the robot's last move raises the remove-dice alarm, lets White offer a double when the
     /// cube allows, and shows the no-move banner when dice are left unplayed. It throws no dice.
     /// </summary>
-    private IEnumerator RollDice()
+    internal IEnumerator RollDice()
     {
         var player = Player.PlayerClass!;
         rbt_passed_dble_req = false;

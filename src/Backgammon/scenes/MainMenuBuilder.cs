@@ -40,6 +40,7 @@ public static class MainMenuBuilder
         Widgets.Label(levelCaption, "The computer plays", 18f, UiStyle.Gilt);
         LevelChooserBuilder.Build(scene, choose, "MenuRobotLevel", Widgets.Top, new Vector2(395, 270), new Vector2(104, 44), 20f);
         LevelChooserBuilder.Connect(scene, menus, "MenuRobotLevel");
+        ContinueOfferBuilder.Build(scene, choose, menus);
         var two = Widgets.Button(scene, "TwoPlayerButton", choose, Widgets.Top, new Vector2(0, 350), new Vector2(440, 72), "Two players", brass: false, fontSize: 30f);
         two.AddListener(menus.two_player);
         var settings = Widgets.Button(scene, "SettingsButton", choose, Widgets.Top, new Vector2(-114, 440), new Vector2(212, 56), "Settings", brass: false, fontSize: 24f);

@@ -39,7 +39,9 @@ public static class PlayTableBuilder
         controller.AddComponent<DataManager>();
         TableWiring.Connect(scene, controller, materials);
         HintBuilder.Connect(scene, scene.Create("HintController").AddComponent<Hint>());
-        scene.Create("GameRecorder").AddComponent<GameRecorder>();
+        var record = scene.Create("GameRecord");
+        record.AddComponent<GameRecorder>();
+        record.AddComponent<GameKeeper>();
         HelpPanelBuilder.AddToTable(scene, canvas, controller.GetComponent<DataManager>()!);
         AdsConfigBuilder.Build(scene);
         HouseAdBuilder.Build(scene);
