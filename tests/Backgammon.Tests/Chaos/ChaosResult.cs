@@ -23,6 +23,9 @@ internal sealed class ChaosResult(ChaosSetup setup)
     /// <summary>Frames with input, by the kind of input.</summary>
     public Dictionary<string, int> Presses { get; } = new();
 
+    /// <summary>Games killed between two frames and gone on with at the next start.</summary>
+    public int Kills { get; set; }
+
     public ChaosFailure? Failure { get; set; }
 
     /// <summary>Where the session stood when it ended: the table's situation, or the scene.</summary>
@@ -35,8 +38,8 @@ internal sealed class ChaosResult(ChaosSetup setup)
     public override string ToString()
     {
         var c = CultureInfo.InvariantCulture;
-        var line = string.Format(c, "{0}: {1} games against the computer and {2} of two people played to their end ({3} and {4} left), {5} frames, {6:0} s of play",
-            Setup, Finished[ChaosMode.Robot], Finished[ChaosMode.TwoPeople], Left[ChaosMode.Robot], Left[ChaosMode.TwoPeople], Frames, PlaySeconds);
+        var line = string.Format(c, "{0}: {1} games against the computer and {2} of two people played to their end ({3} and {4} left, {7} killed), {5} frames, {6:0} s of play",
+            Setup, Finished[ChaosMode.Robot], Finished[ChaosMode.TwoPeople], Left[ChaosMode.Robot], Left[ChaosMode.TwoPeople], Frames, PlaySeconds, Kills);
         return Failure == null ? line : $"{line}: {Failure.Kind} at frame {Failure.Frame.ToString(c)}";
     }
 }

@@ -22,7 +22,16 @@ internal sealed class ChaosSession
     private const double GameLimit = 3 * 3600;
 
     private readonly ChaosSetup setup;
-    private readonly HeadlessHost host;
+    /// <summary>The chance in a frame of a game under way that the game is killed, as a closed window or a crash would.</summary>
+    private const double KillRate = 1.0 / 40000;
+
+    /// <summary>The player's folder the sessions' games are kept in, and gone on with after a kill.</summary>
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "chaos-" + Guid.NewGuid().ToString("N"));
+
+    private HeadlessHost host;
+    /// <summary>The table was lost to a kill, not left by the person.</summary>
+    private bool killedAway;
+    private double playedBefore;
     private readonly Random random;
     private readonly ChaosPresses presses;
     private readonly PersonAtTable person;
@@ -47,7 +56,7 @@ internal sealed class ChaosSession
         this.trace = trace;
         // The mode is part of the seed: two sessions that differ only in it go different ways from the first frame.
         var seed = 2 * setup.Seed + (int)setup.Mode;
-        host = new HeadlessHost(new HostOptions { Seed = seed }) { FrameTime = setup.FrameTime };
+        host = NewHost(seed);
         random = new Random(seed);
         presses = new ChaosPresses(random);
         person = new PersonAtTable(random, setup.Mode);
@@ -65,22 +74,58 @@ internal sealed class ChaosSession
         return session.result;
     }
 
-    private void Play(int games, long frames)
+    private HeadlessHost NewHost(int seed)
     {
-        GameScenes.Register(host.Services.Scenes);
+        var started = new HeadlessHost(new HostOptions { Seed = seed, PlayerFolder = folder }) { FrameTime = setup.FrameTime };
+        GameScenes.Register(started.Services.Scenes);
         if (Environment.GetEnvironmentVariable(ChaosTests.LevelVariable) is { Length: > 0 } level)
         {
-            RobotLevels.Write(host.Services.Prefs, Enum.Parse<RobotLevel>(level, ignoreCase: true));
+            RobotLevels.Write(started.Services.Prefs, Enum.Parse<RobotLevel>(level, ignoreCase: true));
         }
 
-        host.Load(GameScenes.MainMenu);
-        while (result.Failure == null && result.Finished.Values.Sum() < games && result.Frames < frames)
+        started.Load(GameScenes.MainMenu);
+        return started;
+    }
+
+    private void Play(int games, long frames)
+    {
+        try
         {
-            Step();
-        }
+            while (result.Failure == null && result.Finished.Values.Sum() < games && result.Frames < frames)
+            {
+                if (gameBegun && !gameOver && random.NextDouble() < KillRate)
+                {
+                    Kill();
+                }
 
-        result.PlaySeconds = host.Clock.RealTime;
-        result.End = ChaosTable.Of(host)?.Situation() ?? host.Scene?.Name ?? "";
+                Step();
+            }
+
+            result.PlaySeconds = playedBefore + host.Clock.RealTime;
+            result.End = ChaosTable.Of(host)?.Situation() ?? host.Scene?.Name ?? "";
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The game is killed between two frames and the program started again: a new host on the same folder, with
+    /// nothing else kept (the settings too start afresh), at the main menu, where the person goes on with the kept game.
+    /// </summary>
+    private void Kill()
+    {
+        result.Kills++;
+        playedBefore += host.Clock.RealTime;
+        killedAway = true;
+        recent.Add($"f{result.Frames} the game is killed and started again");
+        host = NewHost(2 * setup.Seed + (int)setup.Mode + 1000 * result.Kills);
+        (eagerUntil, personReadyAt, tableOpened) = (double.NegativeInfinity, null, 0);
+        watchdog.Forget();
     }
 
     private void Step()
@@ -162,13 +207,13 @@ internal sealed class ChaosSession
             return;
         }
 
-        if (tableBoard != null && gameBegun && !gameOver)
+        if (tableBoard != null && gameBegun && !gameOver && !killedAway)
         {
             result.Left[tableMode]++;
         }
 
         tableBoard = table?.Board;
-        gameBegun = gameOver = false;
+        gameBegun = gameOver = killedAway = false;
         lastCount = null;
         lastUndoCount = 0;
         person.Forget();

@@ -4,7 +4,7 @@ namespace Backgammon.Tests.ChaosTests;
 
 /// <summary>
 /// The calm half of the driver: what a person does when the game waits for one, so that games get played to their end.
-/// It closes whatever covers the table, chooses a mode in the main menu, rolls, closes the first game's note, answers a
+/// It closes whatever covers the table, goes on with a kept game or chooses a mode in the main menu, rolls, closes the first game's note, answers a
 /// double, takes the dice away (now and then doubling first), and plays a move by pressing a checker that can move and
 /// then one of its shown destinations; at a game's end it starts a new game, now and then by way of the main menu and
 /// a mode chosen at random.
@@ -14,7 +14,7 @@ internal sealed class PersonAtTable(Random random, ChaosMode firstMode)
     /// <summary>Whatever comes up over a scene and waits for a press, with the press that closes it, in the order to try them.</summary>
     private static readonly string[] Closers =
     [
-        "ReviewPrompt_NotNow", "HouseAd_Close", "RateMe_Later", "ConsentRefuse", "HelpClose", "SettingsClose", "MenuResume", "ScoreClose",
+        "ReviewPrompt_NotNow", "HouseAd_Close", "RateMe_Later", "ConsentRefuse", "HelpClose", "SettingsClose", "ExportClose", "MenuResume", "ScoreClose",
     ];
 
     /// <summary>Checkers pressed since the game last moved on that showed no destination, tried again only when no other is left.</summary>
@@ -47,6 +47,12 @@ internal sealed class PersonAtTable(Random random, ChaosMode firstMode)
         var shown = ScreenAim.ShownWidgets(host);
         if (host.Scene?.Name == GameScenes.MainMenu)
         {
+            // A game kept from before is gone on with, mostly.
+            if (ScreenAim.Shown(shown, "ContinueButton") is { } kept && random.NextDouble() < 0.8)
+            {
+                return ScreenAim.Click(host, "person: continue", kept);
+            }
+
             return ScreenAim.Click(host, "person: mode", ScreenAim.Shown(shown, nextMode == ChaosMode.Robot ? "SinglePlayerButton" : "TwoPlayerButton"));
         }
 

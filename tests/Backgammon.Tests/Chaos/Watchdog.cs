@@ -29,6 +29,9 @@ internal sealed class Watchdog
         return now - since > StillLimit;
     }
 
+    /// <summary>A new clock starts from nothing: the stillness is measured afresh on it.</summary>
+    public void Forget() => since = 0;
+
     /// <summary>Why a hung game waits: on a timer, on the robot, or on a person whose presses lead nowhere.</summary>
     public static (string Kind, string Text) Reason(ChaosTable? table)
     {
