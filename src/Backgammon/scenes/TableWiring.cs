@@ -162,8 +162,11 @@ internal static class TableWiring
         Bind(scene, "MenuResume", menus.HideMenuPanel);
         Bind(scene, "MenuSettings", menus.ShowSettingsPanel);
         Bind(scene, "MenuScore", menus.ShowScorePanel);
-        Bind(scene, "MenuNewGame", menus.NewGame);
-        Bind(scene, "MenuMainMenu", menus.MainMenu);
+        Bind(scene, "MenuResign", menus.ShowResignPanel);
+        Bind(scene, "MenuNewGame", menus.NewGameFromMenu);
+        Bind(scene, "MenuMainMenu", menus.MainMenuFromMenu);
+        ResignPanelBuilder.Connect(scene, menus);
+        LeaveQuestionBuilder.Connect(scene, menus);
 
         SettingsPanelBuilder.Connect(scene, menus);
         Bind(scene, "SettingsClose", menus.HideSettingsPanel);
