@@ -93,7 +93,7 @@ public partial class DataManager
     }
 
     /// <summary>The other person accepts: the game ends, if the side that offered still may resign.</summary>
-    public void AcceptResignation()
+    public void AcceptOfferedResignation()
     {
         var resignation = offeredResignation;
         offeredResignation = null;
@@ -114,7 +114,7 @@ public partial class DataManager
     }
 
     /// <summary>The other person declines: the game goes on as it was.</summary>
-    public void DeclineResignation()
+    public void DeclineOfferedResignation()
     {
         offeredResignation = null;
         Show(ResignConfirm, false);

@@ -98,7 +98,7 @@ public sealed class KeyShortcuts : Component
         yield return new Panel(Here(menus.rateme)?.CurrentState == "RateMe", () => Press(Named("RateMe_Later")), "RateMe_Rate");
         yield return new Panel(Here(menus.offerDouble)?.CurrentState == "OfferDouble", () => { }, "OfferTake");
         yield return new Panel(Up(menus.ResignAnswer), menus.HideResignAnswer, "ResignPlayOn");
-        yield return new Panel(Up(menus.ResignConfirm), menus.DeclineResignation, "ResignAccept");
+        yield return new Panel(Up(menus.ResignConfirm), menus.DeclineOfferedResignation, "ResignAccept");
         yield return new Panel(Up(menus.ResignPanel), menus.HideResignPanel, "ResignCancel");
         yield return new Panel(Up(menus.LeaveQuestion), menus.StayAtTable, "LeaveStay");
         yield return new Panel(Up(menus.help_panel), () => Press(Named("HelpClose")), "HelpNext");

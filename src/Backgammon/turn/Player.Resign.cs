@@ -6,15 +6,33 @@ public partial class Player
     /// <summary>The resignation that ended this game; null while it is played and after any other ending.</summary>
     public Resignation? AcceptedResignation { get; private set; }
 
+    /// <summary>What a resignation adds to the cube's value: the winner gets the cube's value times the kind.</summary>
+    private int? ResignedBonus => AcceptedResignation is { } resigned ? num_double * (resigned.Kind - 1) : null;
+
     /// <summary>
-    /// The side that may resign now, true for White: the side to move when a person plays it (against the robot only
-    /// White), once its dice are read, up to the hand-over. Null while the game has not begun or is over, the dice are
-    /// in the air, a checker is on its way or an offer of the cube waits: a resignation means nothing then.
+    /// The side that may resign now, true for White; null while a resignation means nothing: before the first turn,
+    /// once the game is over, while the dice are in the air, a checker is on its way or an offer of the cube waits. It
+    /// is the side to move as the turn prompt names it: the one playing its roll, or once the roll is played the one
+    /// to throw next. Against the robot only White resigns: on its own turn, while its played roll waits for the
+    /// robot, or when the robot's played roll waits for White's throw; not while the robot plays.
     /// </summary>
-    public bool? Resigner =>
-        GameOver || TurnName == "none" || offerPending || MoveUnderWay || !DiceRead || !PersonToMove || player_number is not (1 or 2)
-            ? null
-            : player_number == 1;
+    public bool? Resigner
+    {
+        get
+        {
+            if (GameOver || TurnName == "none" || offerPending || MoveUnderWay || !DiceRead || player_number is not (1 or 2))
+            {
+                return null;
+            }
+
+            if (!Black_Bot)
+            {
+                return removeDice || DiceSpent ? player_number == 2 : player_number == 1;
+            }
+
+            return player_number == 1 || removeDice ? true : null;
+        }
+    }
 
     /// <summary>
     /// The other side has accepted <paramref name="resignation"/>: it wins the cube's value times the kind, counted as

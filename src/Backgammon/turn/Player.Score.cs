@@ -37,8 +37,8 @@ public partial class Player
     }
 
     /// <summary>
-    /// Counts the winner's points (the cube's value, one more for a gammon, two more for a backgammon, whether won on
-    /// the board or resigned), adds them and
+    /// Counts the winner's points (the cube's value, one more for a gammon, two more for a backgammon; for a
+    /// resignation the cube's value times its kind), adds them and
     /// the game's doubles and throws to the match totals in the store, and opens the score table with its end-of-game buttons.
     /// </summary>
     public void Calculate_Score()
@@ -48,7 +48,7 @@ public partial class Player
         var result = "";
         if (W_win == 15 || White_dbl_wins || AcceptedResignation is { WhiteResigns: false })
         {
-            var bonus = AcceptedResignation?.Kind - 1 ?? Bonus(W_win, B_win, "Black_coin", 18);
+            var bonus = ResignedBonus ?? Bonus(W_win, B_win, "Black_coin", 18);
             White_ScoreOfCurrentMatch = num_double + bonus;
             WhiteOverAllScore += White_ScoreOfCurrentMatch;
             result = Result("White", White_ScoreOfCurrentMatch, bonus, White_dbl_wins);
@@ -56,7 +56,7 @@ public partial class Player
 
         if (B_win == 15 || Black_dbl_wins || AcceptedResignation is { WhiteResigns: true })
         {
-            var bonus = AcceptedResignation?.Kind - 1 ?? Bonus(B_win, W_win, "White_coin", 0);
+            var bonus = ResignedBonus ?? Bonus(B_win, W_win, "White_coin", 0);
             Black_ScoreOfCurrentMatch = num_double + bonus;
             BlackOverAllScore += Black_ScoreOfCurrentMatch;
             result = Result("Black", Black_ScoreOfCurrentMatch, bonus, Black_dbl_wins);

@@ -48,8 +48,8 @@ internal static class ResignPanelBuilder
         TableWiring.Bind(scene, "ResignCancel", menus.HideResignPanel);
         menus.ResignConfirm = scene.Get("ResignConfirm");
         menus.ResignConfirmLine = scene.Get("ResignConfirm_Message").GetComponent<Text>();
-        TableWiring.Bind(scene, "ResignAccept", menus.AcceptResignation);
-        TableWiring.Bind(scene, "ResignDecline", menus.DeclineResignation);
+        TableWiring.Bind(scene, "ResignAccept", menus.AcceptOfferedResignation);
+        TableWiring.Bind(scene, "ResignDecline", menus.DeclineOfferedResignation);
         menus.ResignAnswer = scene.Get("ResignAnswer");
         menus.ResignAnswerLine = scene.Get("ResignAnswer_Message").GetComponent<Text>();
         TableWiring.Bind(scene, "ResignPlayOn", menus.HideResignAnswer);
