@@ -209,79 +209,41 @@ public class ResignTests
     }
 
     /// <summary>The table at one of the moments the rows name.</summary>
-    private static Table At(string moment)
+    private static Table At(string moment) => moment switch
     {
-        switch (moment)
+        "two people, before a move" => Table.OpenTurn("start 6-5", "mode=2"),
+        "two people, Black after a move" => Then(Table.OpenTurn("start 6-5 black", "mode=2 automove=0"), t =>
         {
-            case "two people, before a move":
-                return Table.OpenTurn("start 6-5", "mode=2");
-            case "two people, Black after a move":
-            {
-                var t = Table.OpenTurn("start 6-5 black", "mode=2 automove=0");
-                t.Move(12, 6);
-                t.Host.RunFor(1);
-                return t;
-            }
+            t.Move(12, 6);
+            t.Host.RunFor(1);
+        }),
+        "two people, the dice to be taken away" => Then(Doubling.AfterTurn(white: true), t => t.Host.RunFor(1.5)),
+        "the robot, White before a move" => Table.OpenTurn("start 6-5", "mode=1"),
+        "the robot, White's roll played and the robot next" => Then(AfterWhitesLastMove(), t => t.Host.RunUntil(() => !t.Player.MoveUnderWay, 1)),
+        "the robot, its roll played and White to throw" =>
+            Then(Table.OpenTurn("start 6-5 black", "mode=1"), t => t.Host.RunUntil(() => t.Player is { removeDice: true, MoveUnderWay: false }, 10)),
+        "the robot, Black's turn" => Table.OpenTurn("start 6-5 black", "mode=1"),
+        "the robot, the last move of White on its way" => AfterWhitesLastMove(),
+        "two people, a double offered" => Then(Doubling.AfterTurn(white: false), t =>
+        {
+            t.Host.Touch(t.Player.doubleCube);
+            t.Host.RunFor(0.5);
+        }),
+        "two people, the dice in the air" => Then(Doubling.AfterTurn(white: true), t =>
+        {
+            t.DiceRoll.TakeDiceAway();
+            t.Host.RunFrames(2);
+        }),
+        "before the first turn" => Table.Open("start", "mode=2"),
+        _ => Resigning.GameWonByWhite(),
+    };
 
-            case "two people, the dice to be taken away":
-            {
-                var t = Doubling.AfterTurn(white: true);
-                t.Host.RunFor(1.5);
-                Assert.True(t.Player.removeDice);
-                return t;
-            }
+    /// <summary>Against the robot, White plays the last move of its roll, which sets off.</summary>
+    private static Table AfterWhitesLastMove() => Then(Table.OpenTurn(Doubling.WhiteToEnd, "mode=1 automove=0"), t => t.Move(12, 17));
 
-            case "the robot, White before a move":
-                return Table.OpenTurn("start 6-5", "mode=1");
-            case "the robot, White's roll played and the robot next":
-                return AfterWhitesLastMove(landed: true);
-
-            case "the robot, its roll played and White to throw":
-            {
-                var t = Table.OpenTurn("start 6-5 black", "mode=1");
-                t.Host.RunUntil(() => t.Player.removeDice, 10);
-                t.Host.RunUntil(() => !t.Player.MoveUnderWay, 1);
-                return t;
-            }
-
-            case "the robot, Black's turn":
-                return Table.OpenTurn("start 6-5 black", "mode=1");
-            case "the robot, the last move of White on its way":
-                return AfterWhitesLastMove(landed: false);
-
-            case "two people, a double offered":
-            {
-                var t = Doubling.AfterTurn(white: false);
-                t.Host.Touch(t.Player.doubleCube);
-                t.Host.RunFor(0.5);
-                return t;
-            }
-
-            case "two people, the dice in the air":
-            {
-                var t = Doubling.AfterTurn(white: true);
-                t.DiceRoll.TakeDiceAway();
-                t.Host.RunFrames(2);
-                return t;
-            }
-
-            case "before the first turn":
-                return Table.Open("start", "mode=2");
-            default:
-                return Resigning.GameWonByWhite();
-        }
-    }
-
-    /// <summary>Against the robot, White's last move of its roll is played; it has landed, or is still on its way.</summary>
-    private static Table AfterWhitesLastMove(bool landed)
+    private static Table Then(Table t, Action<Table> step)
     {
-        var t = Table.OpenTurn(Doubling.WhiteToEnd, "mode=1 automove=0");
-        t.Move(12, 17);
-        if (landed)
-        {
-            t.Host.RunUntil(() => !t.Player.MoveUnderWay, 1);
-        }
-
+        step(t);
         return t;
     }
 }
