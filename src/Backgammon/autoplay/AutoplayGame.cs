@@ -150,10 +150,11 @@ public sealed class AutoplayGame
         }
 
         closeButton ??= host.Scene!.Get("MsgClose");
-        if (Quiet && closeButton.ActiveInHierarchy)
+        if (Quiet && closeButton.ActiveInHierarchy && UiSystem.ScreenCenter(closeButton, host.Services.Screen) != null)
         {
             var close = closeButton;
-            // A note in the middle of the table (the first game's one) is read and closed, as a person does.
+            // A note in the middle of the table (the first game's one) is read and closed, as a person does; a box that
+            // never opened (a table set up without its opening roll) has nothing to close.
             host.Click(close);
             Observe();
             return;

@@ -35,15 +35,6 @@ public partial class DiceRoll
             reader2.DontTrackDiceNumber = true;
         }
 
-        // The opening roll is over: its message box, never thrown for, is put away as a throw would.
-        if (msgbox != null)
-        {
-            foreach (var child in msgbox.Owner.Children)
-            {
-                child.SetActive(false);
-            }
-        }
-
         if (show_time_of_dice.ShowTimeOfDice is { } opening)
         {
             opening.PlayerDetectedAtFrstRoll = true;

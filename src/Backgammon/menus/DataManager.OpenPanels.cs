@@ -4,11 +4,13 @@ namespace Backgammon;
 public partial class DataManager
 {
     /// <summary>
-    /// A panel is up: the menu, the settings, the score table, the help, the export's card, the offer of the cube, the rating window, a
-    /// tip card, the review prompt or the consent form.
+    /// A panel is up: the menu, the settings, the score table, the help, the export's card, the offer of the cube, a
+    /// resignation's panels, the question before leaving a game, the rating window, a tip card, the review prompt or the
+    /// consent form.
     /// </summary>
     public bool AnyPanelOpen =>
         IsOpen(menu_panel) || IsOpen(settings_panel) || IsOpen(score_panel) || IsOpen(help_panel) || IsOpen(export_panel)
+        || IsOpen(ResignPanel) || IsOpen(ResignConfirm) || IsOpen(ResignAnswer) || IsOpen(LeaveQuestion)
         || offerDouble?.CurrentState == "OfferDouble" || rateme?.CurrentState == "RateMe"
         || Scene.FindComponent<HouseAdPanel>() is { IsOpen: true }
         || Scene.FindComponent<ReviewPrompt>() is { IsOpen: true }

@@ -4,9 +4,9 @@ namespace Backgammon;
 
 /// <summary>
 /// The keyboard's ways to do what a touch or a button would. While a panel is up the keys speak to the topmost one:
-/// Esc closes it (the consent form is put off till the next start, unanswered; the offer of the cube wants an answer),
-/// Enter presses its default button, Left and Right leaf through the help; nothing reaches the table behind it, as a
-/// touch would not. With no panel up, Esc opens the in-game menu while its button is shown, Ctrl+Z presses the undo
+/// Esc closes it (the consent form is put off till the next start, unanswered; the offer of the cube wants an answer; a
+/// resignation offered to the other person is declined), Enter presses its default button, Left and Right leaf through
+/// the help; nothing reaches the table behind it, as a touch would not. With no panel up, Esc opens the in-game menu while its button is shown, Ctrl+Z presses the undo
 /// button while it is shown, Space or Enter presses the Start or the roll button while it is shown, or takes the dice
 /// away when the turn waits for that, and H presses the Hint button.
 /// </summary>
@@ -97,6 +97,10 @@ public sealed class KeyShortcuts : Component
 
         yield return new Panel(Here(menus.rateme)?.CurrentState == "RateMe", () => Press(Named("RateMe_Later")), "RateMe_Rate");
         yield return new Panel(Here(menus.offerDouble)?.CurrentState == "OfferDouble", () => { }, "OfferTake");
+        yield return new Panel(Up(menus.ResignAnswer), menus.HideResignAnswer, "ResignPlayOn");
+        yield return new Panel(Up(menus.ResignConfirm), menus.DeclineOfferedResignation, "ResignAccept");
+        yield return new Panel(Up(menus.ResignPanel), menus.HideResignPanel, "ResignCancel");
+        yield return new Panel(Up(menus.LeaveQuestion), menus.StayAtTable, "LeaveStay");
         yield return new Panel(Up(menus.help_panel), () => Press(Named("HelpClose")), "HelpNext");
         yield return new Panel(Up(menus.settings_panel), () => Press(Named("SettingsClose")), "SettingsClose");
         yield return new Panel(Up(menus.export_panel), () => Press(Named("ExportClose")), "ExportClose");

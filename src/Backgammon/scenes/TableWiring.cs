@@ -166,8 +166,11 @@ internal static class TableWiring
         menus.export_panel = scene.Get("ExportPanel");
         menus.exportMessage = scene.Get("ExportMessage").GetComponent<Text>();
         Bind(scene, "ExportClose", menus.HideExportPanel);
-        Bind(scene, "MenuNewGame", menus.NewGame);
-        Bind(scene, "MenuMainMenu", menus.MainMenu);
+        Bind(scene, "MenuResign", menus.ShowResignPanel);
+        Bind(scene, "MenuNewGame", menus.NewGameFromMenu);
+        Bind(scene, "MenuMainMenu", menus.MainMenuFromMenu);
+        ResignPanelBuilder.Connect(scene, menus);
+        LeaveQuestionBuilder.Connect(scene, menus);
 
         SettingsPanelBuilder.Connect(scene, menus);
         Bind(scene, "SettingsClose", menus.HideSettingsPanel);

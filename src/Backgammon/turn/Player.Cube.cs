@@ -157,22 +157,8 @@ public partial class Player
             Black_dbl_wins = true;
         }
 
-        var menus = DataManager.DataManagerClass;
-        menus?.winnerMsg?.Owner.GetChild(whiteOffered ? 0 : 1).SetActive(true);
-        Black_Bot = false;
-        menus?.offerDouble?.Play("OfferDouble_close");
-        menus?.winnerMsg?.Play("WinnerIs");
-        SetCubeTouchable(false, Prefs.GetInt("dblcube") == 1);
-        removeDice = false;
-
-        // The game is over: no coin may be picked up, and the undo button due a moment after the last move stays hidden.
-        EndTurn();
-        UnTouchable_The_Coins();
-        makebuttons_Deactivate = true;
-        if (Prefs.GetInt("undobtn") == 1)
-        {
-            SetUndoButtonShown(false);
-        }
+        DataManager.DataManagerClass?.offerDouble?.Play("OfferDouble_close");
+        EndGameNow(whiteWins: whiteOffered);
     }
 
     /// <summary>
@@ -238,5 +224,5 @@ public partial class Player
         DataManager.DataManagerClass?.btnSnd?.Play();
     }
 
-    private static string Points(int n) => n == 1 ? "1 point" : $"{n.ToString(CultureInfo.InvariantCulture)} points";
+    internal static string Points(int n) => n == 1 ? "1 point" : $"{n.ToString(CultureInfo.InvariantCulture)} points";
 }

@@ -23,8 +23,8 @@ public partial class Player
         }
     }
 
-    /// <summary>A side has borne off all its coins or won by a passed double.</summary>
-    public bool GameOver => W_win == 15 || B_win == 15 || White_dbl_wins || Black_dbl_wins;
+    /// <summary>A side has borne off all its coins, won by a passed double or had the other side's resignation.</summary>
+    public bool GameOver => W_win == 15 || B_win == 15 || White_dbl_wins || Black_dbl_wins || AcceptedResignation != null;
 
     /// <summary>The winner message has been shown: the game is counted, once.</summary>
     internal void WinnerShown(string state)
@@ -37,7 +37,8 @@ public partial class Player
     }
 
     /// <summary>
-    /// Counts the winner's points (the cube's value, one more for a gammon, two more for a backgammon), adds them and
+    /// Counts the winner's points (the cube's value, one more for a gammon, two more for a backgammon; for a
+    /// resignation the cube's value times its kind), adds them and
     /// the game's doubles and throws to the match totals in the store, and opens the score table with its end-of-game buttons.
     /// </summary>
     public void Calculate_Score()
@@ -45,17 +46,17 @@ public partial class Player
         // Read before the totals change: the game that ends now may be the match's Crawford game.
         var crawfordGameEnds = MatchScore.IsCrawfordGame(Prefs);
         var result = "";
-        if (W_win == 15 || White_dbl_wins)
+        if (W_win == 15 || White_dbl_wins || AcceptedResignation is { WhiteResigns: false })
         {
-            var bonus = Bonus(W_win, B_win, "Black_coin", 18);
+            var bonus = ResignedBonus ?? Bonus(W_win, B_win, "Black_coin", 18);
             White_ScoreOfCurrentMatch = num_double + bonus;
             WhiteOverAllScore += White_ScoreOfCurrentMatch;
             result = Result("White", White_ScoreOfCurrentMatch, bonus, White_dbl_wins);
         }
 
-        if (B_win == 15 || Black_dbl_wins)
+        if (B_win == 15 || Black_dbl_wins || AcceptedResignation is { WhiteResigns: true })
         {
-            var bonus = Bonus(B_win, W_win, "White_coin", 0);
+            var bonus = ResignedBonus ?? Bonus(B_win, W_win, "White_coin", 0);
             Black_ScoreOfCurrentMatch = num_double + bonus;
             BlackOverAllScore += Black_ScoreOfCurrentMatch;
             result = Result("Black", Black_ScoreOfCurrentMatch, bonus, Black_dbl_wins);
@@ -142,9 +143,10 @@ public partial class Player
         return CoinsOn(Board.BoardClass!, loserTag, homeFrom, homeFrom + 5) > 0 ? 2 : 1;
     }
 
-    private static string Result(string side, int points, int bonus, bool passed)
+    private string Result(string side, int points, int bonus, bool passed)
     {
-        var kind = passed ? " — the double was passed" : bonus switch { 2 => " a backgammon", 1 => " a gammon", _ => "" };
+        var kind = AcceptedResignation is { } resigned ? $" — {resigned.Loser} resigned {resigned.KindName}"
+            : passed ? " — the double was passed" : bonus switch { 2 => " a backgammon", 1 => " a gammon", _ => "" };
         return $"{side} wins{kind}: {Points(points)}";
     }
 }

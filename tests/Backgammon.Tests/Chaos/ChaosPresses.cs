@@ -22,10 +22,16 @@ internal sealed class ChaosPresses(Random random)
     /// <summary>In the main menu there is nothing but the screen, its widgets and the keys.</summary>
     private static readonly (string Kind, int Weight)[] MenuKinds = [("screen", 20), ("widget", 60), ("key", 15), ("burst", 5)];
 
-    /// <summary>The buttons that leave the game at the table for a new one or for the main menu.</summary>
-    private static readonly string[] Leaving = ["MenuNewGame", "MenuMainMenu", "ScoreNewGame", "ScoreMainMenu"];
+    /// <summary>
+    /// The buttons that leave the game at the table for a new one or for the main menu, and those that end it by a
+    /// resignation (the robot may refuse one, the other person is asked first).
+    /// </summary>
+    private static readonly string[] Leaving =
+    [
+        "MenuNewGame", "MenuMainMenu", "ScoreNewGame", "ScoreMainMenu", "LeaveGo", "ResignSingle", "ResignGammon", "ResignBackgammon", "ResignAccept",
+    ];
 
-    /// <summary>How often a random click may be one that leaves the game: seldom, or hardly a game would get to its end.</summary>
+    /// <summary>How often a random click may be one that leaves or ends the game: seldom, or hardly a game would get to its end.</summary>
     private const double LeaveChance = 0.01;
 
     /// <summary>A random input; none in a frame in which the press would leave the game, unless that seldom chance comes up.</summary>

@@ -17,6 +17,9 @@ internal sealed class ChaosResult(ChaosSetup setup)
     /// <summary>Games played to their end, by the mode of their table.</summary>
     public Dictionary<ChaosMode, int> Finished { get; } = new() { [ChaosMode.Robot] = 0, [ChaosMode.TwoPeople] = 0 };
 
+    /// <summary>Of the games played to their end, those ended by an accepted resignation.</summary>
+    public Dictionary<ChaosMode, int> Resigned { get; } = new() { [ChaosMode.Robot] = 0, [ChaosMode.TwoPeople] = 0 };
+
     /// <summary>Games begun and left before their end (a new game or the main menu from the table's menu).</summary>
     public Dictionary<ChaosMode, int> Left { get; } = new() { [ChaosMode.Robot] = 0, [ChaosMode.TwoPeople] = 0 };
 

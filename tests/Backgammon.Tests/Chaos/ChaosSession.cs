@@ -259,7 +259,14 @@ internal sealed class ChaosSession
         {
             gameOver = true;
             result.Finished[tableMode]++;
-            recent.Add($"f{result.Frames} the game ends: {(p.W_win == 15 || p.White_dbl_wins ? "White" : "Black")} wins");
+            var white = p.W_win == 15 || p.White_dbl_wins || p.AcceptedResignation is { WhiteResigns: false };
+            var resigned = p.AcceptedResignation is { } r ? $", {r.Loser} resigned {r.KindName}" : "";
+            if (p.AcceptedResignation != null)
+            {
+                result.Resigned[tableMode]++;
+            }
+
+            recent.Add($"f{result.Frames} the game ends: {(white ? "White" : "Black")} wins{resigned}");
         }
 
         if (!gameOver && now - tableOpened > GameLimit)

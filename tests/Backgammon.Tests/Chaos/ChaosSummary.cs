@@ -24,7 +24,7 @@ internal sealed class ChaosSummary
         text.AppendLine($"{results.Count} sessions, {results.Sum(r => r.Frames)} frames, {results.Sum(r => r.PlaySeconds):0} s of play, {results.Sum(r => r.Kills)} games killed and gone on with");
         foreach (var mode in new[] { ChaosMode.Robot, ChaosMode.TwoPeople })
         {
-            text.AppendLine($"games {ChaosSetup.ModeWord(mode)}: {Finished(mode)} played to their end, {results.Sum(r => r.Left[mode])} left before it");
+            text.AppendLine($"games {ChaosSetup.ModeWord(mode)}: {Finished(mode)} played to their end ({results.Sum(r => r.Resigned[mode])} by a resignation), {results.Sum(r => r.Left[mode])} left before it");
         }
 
         var presses = results.SelectMany(r => r.Presses).GroupBy(p => p.Key).OrderBy(g => g.Key, StringComparer.Ordinal);

@@ -4,8 +4,9 @@ namespace Backgammon.Tests.ChaosTests;
 
 /// <summary>
 /// The calm half of the driver: what a person does when the game waits for one, so that games get played to their end.
-/// It closes whatever covers the table, goes on with a kept game or chooses a mode in the main menu, rolls, closes the first game's note, answers a
-/// double, takes the dice away (now and then doubling first), and plays a move by pressing a checker that can move and
+/// It closes whatever covers the table (now and then going through with a resignation instead), goes on with a kept
+/// game or chooses a mode in the main menu, rolls, closes the first game's note, answers a double or the other person's
+/// resignation, takes the dice away (now and then doubling first), and plays a move by pressing a checker that can move and
 /// then one of its shown destinations; at a game's end it starts a new game, now and then by way of the main menu and
 /// a mode chosen at random.
 /// </summary>
@@ -14,8 +15,12 @@ internal sealed class PersonAtTable(Random random, ChaosMode firstMode)
     /// <summary>Whatever comes up over a scene and waits for a press, with the press that closes it, in the order to try them.</summary>
     private static readonly string[] Closers =
     [
-        "ReviewPrompt_NotNow", "HouseAd_Close", "RateMe_Later", "ConsentRefuse", "HelpClose", "SettingsClose", "ExportClose", "MenuResume", "ScoreClose",
+        "ReviewPrompt_NotNow", "HouseAd_Close", "RateMe_Later", "ConsentRefuse", "ResignPlayOn", "ResignCancel", "LeaveStay", "HelpClose",
+        "SettingsClose", "ExportClose", "MenuResume", "ScoreClose",
     ];
+
+    /// <summary>The buttons of the three kinds of resignation.</summary>
+    private static readonly string[] ResignKinds = ["ResignSingle", "ResignGammon", "ResignBackgammon"];
 
     /// <summary>Checkers pressed since the game last moved on that showed no destination, tried again only when no other is left.</summary>
     private readonly HashSet<SceneObject> fruitless = new();
@@ -38,6 +43,13 @@ internal sealed class PersonAtTable(Random random, ChaosMode firstMode)
     public FrameInput? Close(HeadlessHost host)
     {
         var shown = ScreenAim.ShownWidgets(host);
+
+        // Now and then the person goes through with a resignation the chaos has begun.
+        if (ScreenAim.Shown(shown, "ResignCancel") != null && random.NextDouble() < 0.4)
+        {
+            return ScreenAim.Click(host, "person: resign", ScreenAim.Shown(shown, ResignKinds[random.Next(ResignKinds.Length)]));
+        }
+
         return Closers.Select(name => ScreenAim.Click(host, "person: close", ScreenAim.Shown(shown, name))).FirstOrDefault(c => c != null);
     }
 
@@ -70,6 +82,11 @@ internal sealed class PersonAtTable(Random random, ChaosMode firstMode)
         if (t.Menus.offerDouble is { CurrentState: "OfferDouble", IsPlaying: false } && p.offerAnswers is { ActiveInHierarchy: true })
         {
             return ScreenAim.Click(host, "person: answer", ScreenAim.Shown(shown, random.NextDouble() < 0.75 ? "OfferTake" : "OfferPass"));
+        }
+
+        if (t.Menus.ResignConfirm is { ActiveSelf: true })
+        {
+            return ScreenAim.Click(host, "person: answer the resignation", ScreenAim.Shown(shown, random.NextDouble() < 0.5 ? "ResignAccept" : "ResignDecline"));
         }
 
         foreach (var name in new[] { "MsgClose", "StartGameButton" })

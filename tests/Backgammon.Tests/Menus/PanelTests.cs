@@ -67,7 +67,8 @@ public class PanelTests
 
         t.Host.TouchScreen(roll.X, roll.Y);
 
-        Assert.Same(t.Scene.Get("MenuPanel"), t.Host.LastPressedWidget);
+        // The veil or the card on it takes the press, whichever lies over the button.
+        Assert.Contains(t.Host.LastPressedWidget!.Name, new[] { "MenuPanel", "MenuPanel_Card" });
         Assert.True(t.DiceRoll.dice_roll_btn.Owner.ActiveSelf);
     }
 

@@ -3,10 +3,10 @@ using Backgammon.Platform;
 
 namespace Backgammon;
 
-/// <summary>The in-game menu: back to the game, the settings, the score, the match written out, a new game and the main menu.</summary>
+/// <summary>The in-game menu: back to the game, the settings, the score, the match written out, resigning, a new game and the main menu.</summary>
 internal static class MenuPanelBuilder
 {
-    private static readonly Vector2 CardSize = new(380, 538);
+    private static readonly Vector2 CardSize = new(380, 608);
     private static readonly Vector2 ButtonSize = new(300, 56);
     private const float ButtonStep = 68f;
 
@@ -17,6 +17,7 @@ internal static class MenuPanelBuilder
         ("MenuSettings", "Settings"),
         ("MenuScore", "Score"),
         ("MenuExport", "Export match"),
+        ("MenuResign", "Resign"),
         ("MenuNewGame", "New game"),
         ("MenuMainMenu", "Main menu"),
     ];
@@ -30,5 +31,10 @@ internal static class MenuPanelBuilder
             var (name, caption) = Entries[i];
             Widgets.Button(scene, name, card, Widgets.Top, new Vector2(0, ModalBuilder.TitleBand + 22 + i * ButtonStep), ButtonSize, caption, brass: i == 0);
         }
+
+        // Resign is dimmed while a resignation would mean nothing.
+        var resign = scene.Get("MenuResign");
+        resign.AddComponent<FadingGroup>();
+        resign.AddComponent<ResignEntry>();
     }
 }
