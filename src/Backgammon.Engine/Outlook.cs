@@ -44,6 +44,55 @@ public static class Outlook
         return true;
     }
 
+    /// <summary>
+    /// Takes out of <paramref name="chances"/> (the mover's, in <paramref name="position"/> from the mover's side) what
+    /// can no longer happen, which the network may still see a little of: no gammon against a side that has borne a
+    /// checker off, and once the sides have passed each other no backgammon against a side with none of its checkers
+    /// left in the other's home board.
+    /// </summary>
+    public static void Bound(Position position, Span<float> chances)
+    {
+        if (position.Theirs(Position.Off) > 0)
+        {
+            chances[Network.WinGammon] = chances[Network.WinBackgammon] = 0f;
+        }
+
+        if (position.Mine(Position.Off) > 0)
+        {
+            chances[Network.LoseGammon] = chances[Network.LoseBackgammon] = 0f;
+        }
+
+        if (Rearmost(position.Mine) + Rearmost(position.Theirs) > Position.Bar)
+        {
+            return;
+        }
+
+        // A race: no checker can be hit any more, so none goes back into the home board it has left.
+        if (Rearmost(position.Theirs) < 19)
+        {
+            chances[Network.WinBackgammon] = 0f;
+        }
+
+        if (Rearmost(position.Mine) < 19)
+        {
+            chances[Network.LoseBackgammon] = 0f;
+        }
+    }
+
+    /// <summary>The point of a side's checker farthest from home in its own numbering (the bar is 25), 0 with all off.</summary>
+    private static int Rearmost(Func<int, int> side)
+    {
+        for (var slot = Position.Bar; slot > Position.Off; slot--)
+        {
+            if (side(slot) > 0)
+            {
+                return slot;
+            }
+        }
+
+        return Position.Off;
+    }
+
     /// <summary>The opponent's chances seen by the mover: their win is the mover's loss, their gammons the mover's.</summary>
     public static void TurnRound(ReadOnlySpan<float> theirs, Span<float> mine)
     {

@@ -6,11 +6,12 @@ namespace Backgammon;
 public static class TableResignation
 {
     /// <summary>
-    /// <paramref name="white"/>'s expected points per unit of the cube, gammons and backgammons counted. With the
+    /// <paramref name="white"/>'s expected points of the game as the table scores it: the cube's value for a win, one
+    /// more for a gammon and two more for a backgammon, the same lost for a loss. With the
     /// roll of the side to move read and none of it played, that side first plays the evaluator's best play of it;
     /// with the roll partly or wholly played the other side is on roll next; before the throw the side to move is.
     /// </summary>
-    public static float Equity(Network network, Player player, bool white)
+    public static float ExpectedPoints(Network network, Player player, bool white)
     {
         var count = TableCount.Read(Board.BoardClass!, player);
         var moverWhite = player.player_number == 1;
@@ -32,7 +33,12 @@ public static class TableResignation
             network.Evaluate(TablePosition.For(count, moverWhite), mover);
         }
 
-        var equity = Network.Equity(mover);
-        return white == moverWhite ? equity : -equity;
+        // The network may see a little of a gammon or backgammon that can no longer come; a resignation is weighed
+        // without it. What cannot happen before the turn's play cannot after it either.
+        Outlook.Bound(TablePosition.For(count, moverWhite), mover);
+
+        // Per unit of the cube a plain win counts one; the table adds its gammon and backgammon points to the cube's value.
+        var points = Network.Equity(mover) + (player.num_double - 1) * (2 * mover[Network.Win] - 1);
+        return white == moverWhite ? points : -points;
     }
 }

@@ -43,7 +43,7 @@ public partial class DataManager
         {
             if (ResignCaptions[i] is { } caption)
             {
-                caption.Content = $"{kinds[i]}: {Player.Points(player.num_double * (i + 1))}";
+                caption.Content = $"{kinds[i]}: {Player.Points(player.num_double + i)}";
             }
         }
 

@@ -6,8 +6,8 @@ namespace Backgammon;
 public partial class Robot
 {
     /// <summary>
-    /// How far under the offered points the evaluator's expectation may fall and still accept: its chances never reach
-    /// certainty, so a backgammon sure to come reads a hair under 3.
+    /// How far the evaluator's expectation may rise over the offered points and still accept: its chances never reach
+    /// certainty, so a single game sure to be won reads a hair over the cube's value.
     /// </summary>
     private const float CertaintyShortfall = 0.01f;
 
@@ -16,14 +16,15 @@ public partial class Robot
 
     /// <summary>
     /// Whether Black accepts White's resignation of <paramref name="kind"/> (1 a single game, 2 a gammon, 3 a
-    /// backgammon): when it expects at least that many points per unit of the cube by playing on, short of it by no
-    /// more than <see cref="CertaintyShortfall"/>. Without an evaluator it cannot tell, and plays on;
-    /// <paramref name="problem"/> then says why.
+    /// backgammon): when the points it would get now are at least what it expects by playing on, give or take
+    /// <see cref="CertaintyShortfall"/>. Without an evaluator it cannot tell, and plays on; <paramref name="problem"/>
+    /// then says why.
     /// </summary>
     public bool AcceptsResignation(int kind, out string? problem)
     {
         problem = null;
         var network = CubeEvaluator ?? (resignationEvaluator ??= EvaluatorWeights.Load(EvaluatorWeights.DefaultPath, out problem));
-        return network != null && TableResignation.Equity(network, Player.PlayerClass!, white: false) >= kind - CertaintyShortfall;
+        var player = Player.PlayerClass!;
+        return network != null && player.num_double + kind - 1 >= TableResignation.ExpectedPoints(network, player, white: false) - CertaintyShortfall;
     }
 }

@@ -6,8 +6,8 @@ public partial class Player
     /// <summary>The resignation that ended this game; null while it is played and after any other ending.</summary>
     public Resignation? AcceptedResignation { get; private set; }
 
-    /// <summary>What a resignation adds to the cube's value: the winner gets the cube's value times the kind.</summary>
-    private int? ResignedBonus => AcceptedResignation is { } resigned ? num_double * (resigned.Kind - 1) : null;
+    /// <summary>What a resignation adds to the cube's value, as the board would: one for a gammon, two for a backgammon.</summary>
+    private int? ResignedBonus => AcceptedResignation is { } resigned ? resigned.Kind - 1 : null;
 
     /// <summary>
     /// The side that may resign now, true for White; null while a resignation means nothing: before the first turn,
@@ -35,7 +35,7 @@ public partial class Player
     }
 
     /// <summary>
-    /// The other side has accepted <paramref name="resignation"/>: it wins the cube's value times the kind, counted as
+    /// The other side has accepted <paramref name="resignation"/>: it wins as the board would score the kind, counted as
     /// every other win is once the winner message has been shown. Ignored when that side may not resign now.
     /// </summary>
     public void AcceptResignation(Resignation resignation)

@@ -37,8 +37,8 @@ public partial class Player
     }
 
     /// <summary>
-    /// Counts the winner's points (the cube's value, one more for a gammon, two more for a backgammon; for a
-    /// resignation the cube's value times its kind), adds them and
+    /// Counts the winner's points (the cube's value, one more for a gammon, two more for a backgammon, whether won on
+    /// the board or resigned), adds them and
     /// the game's doubles and throws to the match totals in the store, and opens the score table with its end-of-game buttons.
     /// </summary>
     public void Calculate_Score()

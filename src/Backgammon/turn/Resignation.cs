@@ -2,7 +2,7 @@ namespace Backgammon;
 
 /// <summary>
 /// A side gives the game up: <paramref name="Kind"/> 1 as a single game, 2 as a gammon, 3 as a backgammon; the other
-/// side wins the cube's value times that.
+/// side wins the cube's value, one more for a gammon and two more for a backgammon, as the board would score them.
 /// </summary>
 public sealed record Resignation(bool WhiteResigns, int Kind)
 {

@@ -20,6 +20,26 @@ public sealed class OutlookTests
         Assert.Equal(chances, written);
     }
 
+    [Theory]
+    // Contact: anything may still happen.
+    [InlineData("6x5 8x3 13x5 24x2 / 6x5 8x3 13x5 24x2", new[] { 0.5f, 0.5f, 0.5f, 0.5f, 0.5f })]
+    // A race with no checker left in the other's home board: gammons, but no backgammons.
+    [InlineData("1x5 2x5 3x5 / 1x5 2x5 18x5", new[] { 0.5f, 0.5f, 0f, 0.5f, 0f })]
+    // A race with one of theirs still in the mover's home board: the mover may still win a backgammon.
+    [InlineData("1x5 2x5 3x5 / 1x14 20x1", new[] { 0.5f, 0.5f, 0.5f, 0.5f, 0f })]
+    // The mover has borne a checker off: it can no longer be gammoned.
+    [InlineData("1x5 2x5 3x4 / 1x5 2x5 18x5", new[] { 0.5f, 0.5f, 0f, 0f, 0f })]
+    // They have borne one off: the mover can no longer gammon them, even with contact.
+    [InlineData("6x5 8x3 13x5 24x2 / 6x5 8x3 13x5 24x1", new[] { 0.5f, 0f, 0f, 0.5f, 0.5f })]
+    public void What_can_no_longer_happen_is_taken_out_of_the_chances(string position, float[] bounded)
+    {
+        var chances = new[] { 0.5f, 0.5f, 0.5f, 0.5f, 0.5f };
+
+        Outlook.Bound(Position.Parse(position), chances);
+
+        Assert.Equal(bounded, chances);
+    }
+
     [Fact]
     public void A_game_still_on_is_the_opponents_view_turned_round()
     {

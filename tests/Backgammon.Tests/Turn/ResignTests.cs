@@ -23,18 +23,19 @@ public class ResignTests
     [InlineData(1, "White", 2, 1, 2, "Black wins — White resigned a gammon: 2 points")]
     [InlineData(1, "White", 3, 1, 3, "Black wins — White resigned a backgammon: 3 points")]
     [InlineData(1, "White", 1, 2, 2, "Black wins — White resigned a single game: 2 points")]
-    [InlineData(1, "White", 2, 4, 8, "Black wins — White resigned a gammon: 8 points")]
-    [InlineData(1, "White", 3, 2, 6, "Black wins — White resigned a backgammon: 6 points")]
+    [InlineData(1, "White", 2, 4, 5, "Black wins — White resigned a gammon: 5 points")]
+    [InlineData(1, "White", 3, 2, 4, "Black wins — White resigned a backgammon: 4 points")]
     [InlineData(2, "White", 1, 1, 1, "Black wins — White resigned a single game: 1 point")]
-    [InlineData(2, "White", 3, 8, 24, "Black wins — White resigned a backgammon: 24 points")]
+    [InlineData(2, "White", 3, 8, 10, "Black wins — White resigned a backgammon: 10 points")]
     [InlineData(2, "Black", 1, 2, 2, "White wins — Black resigned a single game: 2 points")]
     [InlineData(2, "Black", 2, 1, 2, "White wins — Black resigned a gammon: 2 points")]
-    [InlineData(2, "Black", 2, 2, 4, "White wins — Black resigned a gammon: 4 points")]
+    [InlineData(2, "Black", 2, 2, 3, "White wins — Black resigned a gammon: 3 points")]
     [InlineData(2, "Black", 3, 1, 3, "White wins — Black resigned a backgammon: 3 points")]
-    public void An_accepted_resignation_wins_the_other_side_the_cube_times_its_kind(int mode, string resigner, int kind, int cube, int points, string summary)
+    public void An_accepted_resignation_scores_as_the_board_would_the_cube_and_one_more_for_a_gammon_two_for_a_backgammon(int mode, string resigner, int kind, int cube, int points, string summary)
     {
         var white = resigner == "White";
-        var t = Table.OpenTurn(BlackSureOfBackgammon + (white ? "" : " black"), $"mode={mode} dblcube=1 w_overall_score=1 b_overall_score=2 playto=25");
+        // Against the robot White resigns where Black is behind, so that the robot takes whatever it is given.
+        var t = Table.OpenTurn(BlackFarBehind + (white ? "" : " black"), $"mode={mode} dblcube=1 w_overall_score=1 b_overall_score=2 playto=25");
         var p = t.Player;
         p.num_double = cube;
 
@@ -69,16 +70,17 @@ public class ResignTests
 
     [Theory]
     // the position with White to move, the robot's level, the kind White offers, whether Black accepts
-    [InlineData(BlackSureOfGammon, RobotLevel.Classic, 1, true)]
+    [InlineData(BlackSureOfGammon, RobotLevel.Classic, 1, false)]
+    [InlineData(BlackSureOfGammon, RobotLevel.Strong, 1, false)]
     [InlineData(BlackSureOfGammon, RobotLevel.Classic, 2, true)]
     [InlineData(BlackSureOfGammon, RobotLevel.Strong, 2, true)]
-    [InlineData(BlackSureOfGammon, RobotLevel.Expert, 3, false)]
-    [InlineData(BlackSureOfGammon, RobotLevel.Classic, 3, false)]
+    [InlineData(BlackSureOfGammon, RobotLevel.Expert, 3, true)]
+    [InlineData(BlackSureOfBackgammon, RobotLevel.Classic, 2, false)]
     [InlineData(BlackSureOfBackgammon, RobotLevel.Classic, 3, true)]
-    [InlineData(BlackFarBehind, RobotLevel.Classic, 1, false)]
-    [InlineData(BlackFarBehind, RobotLevel.Strong, 1, false)]
-    [InlineData("start 6-5", RobotLevel.Classic, 1, false)]
-    public void The_robot_accepts_a_resignation_of_no_more_than_it_expects_by_playing_on(string position, RobotLevel level, int kind, bool accepts)
+    [InlineData(BlackFarBehind, RobotLevel.Classic, 1, true)]
+    [InlineData(BlackFarBehind, RobotLevel.Strong, 1, true)]
+    [InlineData("start 6-5", RobotLevel.Classic, 1, true)]
+    public void The_robot_accepts_a_resignation_worth_at_least_what_it_expects_by_playing_on(string position, RobotLevel level, int kind, bool accepts)
     {
         var t = Table.OpenTurn(position, "mode=1");
         Robot.RobotClass!.UseLevel(level);
@@ -103,7 +105,8 @@ public class ResignTests
     [InlineData(2, "escaped")]
     public void A_resignation_that_comes_to_nothing_leaves_the_game_to_go_on_as_it_was(int mode, string how)
     {
-        var t = Table.OpenTurn("W12 W20x14 B5x15 6-5 spent=0", $"mode={mode} automove=0");
+        // Black is well on the way to a gammon: the robot wants more than a single game.
+        var t = Table.OpenTurn("W12 W6x14 B0x5 B1x5 B2x5 6-5 spent=0", $"mode={mode} automove=0");
         var before = t.State();
 
         t.Resign(1);
@@ -175,7 +178,8 @@ public class ResignTests
     [InlineData("answer", Key.Enter, false)]
     public void Esc_closes_a_resignation_panel_and_Enter_presses_its_brass_button(string panel, Key key, bool over)
     {
-        var t = Table.OpenTurn("start 6-5", panel == "answer" ? "mode=1" : "mode=2");
+        // The robot's answer comes up when it refuses: a gammon is too little where it is sure of a backgammon.
+        var t = Table.OpenTurn(panel == "answer" ? BlackSureOfBackgammon : "start 6-5", panel == "answer" ? "mode=1" : "mode=2");
         if (panel == "choice")
         {
             t.OpenResignPanel();

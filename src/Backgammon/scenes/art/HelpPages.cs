@@ -90,7 +90,7 @@ internal static class HelpPages
             "The bonus of a gammon or a backgammon is added to the cube's value: a gammon with the cube at 4 scores " +
             "5, not 8. A checker on the bar does not make a backgammon.\n\n" +
             "A game won because a double was passed scores the value of the cube before that double. A side that " +
-            "resigns from Menu gives up a single game, a gammon or a backgammon: the cube's value times 1, 2 or 3.",
+            "resigns from Menu gives up a single game, a gammon or a backgammon: the cube's value, one more for a gammon, two more for a backgammon.",
             Rows:
             [
                 new(["Single game"], "", "The cube's value: the loser has borne off at least one checker"),
