@@ -49,6 +49,11 @@ public sealed class TurnPrompt : Component
             return robotPlays && side == "Black" ? RobotThinks : "Take or pass?";
         }
 
+        if (player.AwaitsConfirmation)
+        {
+            return "Click the dice or press Space to end your turn";
+        }
+
         if (player.removeDice || (player.DiceRead && player.DiceSpent))
         {
             if (!robotPlays)

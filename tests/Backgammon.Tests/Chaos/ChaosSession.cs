@@ -73,6 +73,11 @@ internal sealed class ChaosSession
             RobotLevels.Write(host.Services.Prefs, Enum.Parse<RobotLevel>(level, ignoreCase: true));
         }
 
+        if (setup.Confirm)
+        {
+            host.Services.Prefs.SetInt(Player.ConfirmMovesKey, 1);
+        }
+
         host.Load(GameScenes.MainMenu);
         while (result.Failure == null && result.Finished.Values.Sum() < games && result.Frames < frames)
         {

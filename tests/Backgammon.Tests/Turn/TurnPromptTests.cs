@@ -21,6 +21,8 @@ public sealed class TurnPromptTests
         { "start 6-1 black", "mode=1", "cube offered", Thinking },
         { "start white", "mode=1", "dice rolling", "" },
         { "start 6-1 white", "mode=1", "game won", "" },
+        { "start 6-1 white", "mode=1 confirmmoves=1", "dice to take away", "Click the dice or press Space to end your turn" },
+        { "start 6-1 white", "mode=1 confirmmoves=1", "dice read", "Move your checkers" },
 
         // Two people: the hand-over names the side that plays next.
         { "start 6-1 white", "", "dice read", "White: move your checkers" },
