@@ -97,6 +97,24 @@ public sealed class TurnPromptTests
         Assert.Equal("Move your checkers", Line(t));
     }
 
+    [Theory]
+    [InlineData("MenuSettings", "SettingsClose")]
+    [InlineData("MenuScore", "ScoreClose")]
+    public void A_card_over_the_table_hides_the_line_until_it_is_closed(string open, string close)
+    {
+        var t = Table.OpenTurn("start 6-1 white", "mode=1");
+
+        t.Host.Click(t.Scene.Get("MenuButton"));
+        t.Host.Click(t.Scene.Get(open));
+        t.Host.RunFrames(1);
+        Assert.False(Plate(t).ActiveSelf);
+
+        t.Host.Click(t.Scene.Get(close));
+        t.Host.RunFrames(1);
+        Assert.True(Plate(t).ActiveSelf);
+        Assert.Equal("Move your checkers", Line(t));
+    }
+
     private static SceneObject Plate(Table t) => t.Scene.Get("TurnPrompt");
 
     private static string Line(Table t) => t.Scene.Get("TurnPrompt_Text").GetComponent<Text>()!.Content;

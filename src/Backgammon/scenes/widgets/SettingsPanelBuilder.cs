@@ -9,9 +9,9 @@ namespace Backgammon;
 /// </summary>
 internal static class SettingsPanelBuilder
 {
-    private static readonly Vector2 CardSize = new(840, 718);
-    private static readonly Vector2 RowSize = new(372, 50);
-    private const float RowStep = 58f;
+    private static readonly Vector2 CardSize = new(840, 670);
+    private static readonly Vector2 RowSize = new(372, 46);
+    private const float RowStep = 50f;
     private const float ColumnOffset = 196f;
 
     private static readonly Color TrackOn = UiStyle.Brass;
@@ -27,10 +27,10 @@ internal static class SettingsPanelBuilder
         ("automove", "Auto-move a single move", -1, 4),
         ("dblcube", "Doubling cube", 1, 0),
         ("undobtn", "Undo button", 1, 1),
-        ("fastanim", "Fast animations", 1, 2),
-        ("MoveMode", "Checkers fly in an arc", 1, 3),
-        ("crawford", "Crawford rule", 1, 4),
-        (Player.ConfirmMovesKey, "Confirm my moves", -1, 5),
+        (Player.ConfirmMovesKey, "Confirm my moves", 1, 2),
+        ("fastanim", "Fast animations", 1, 3),
+        ("MoveMode", "Checkers fly in an arc", 1, 4),
+        ("crawford", "Crawford rule", 1, 5),
     ];
 
     /// <summary>Adds the hidden "SettingsPanel" under the canvas.</summary>
