@@ -307,7 +307,7 @@ public partial class Board
         return false;
     }
 
-    /// <summary>No move is left: banner and sound while dice remain, then the alarms, or White's turn passes by itself against the robot.</summary>
+    /// <summary>No move is left: banner and sound while dice remain, then the alarms, or White's turn passes by itself against the robot unless the person confirms it.</summary>
     private void AnnounceNoMove(Player player, bool white)
     {
         var diceRemain = DiceRemain(player);
@@ -320,6 +320,12 @@ public partial class Board
         {
             player.removeDice = true;
             player.DoubleCube();
+            ShowRemoveDiceAlarms();
+        }
+        else if (diceRemain && player.ConfirmsMoves)
+        {
+            // The moves already made this turn can still be taken back until the person takes the dice away.
+            player.PassToRobot(() => DiceRoll.DiceRollClass?.ResetAllData());
             ShowRemoveDiceAlarms();
         }
         else if (diceRemain)

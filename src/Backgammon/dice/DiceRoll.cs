@@ -188,7 +188,17 @@ public partial class DiceRoll : Component
     /// </summary>
     public void TakeDiceAway()
     {
-        if (Player.PlayerClass is { removeDice: true, MovesRunning: false } && DataManager.DataManagerClass is not { AnyPanelOpen: true })
+        if (Player.PlayerClass is not { removeDice: true, MovesRunning: false } player || DataManager.DataManagerClass is { AnyPanelOpen: true })
+        {
+            return;
+        }
+
+        // White's finished turn against the robot was waiting for the person's word; the robot goes on from there.
+        if (player.AwaitsConfirmation)
+        {
+            player.ConfirmTurn();
+        }
+        else
         {
             ResetAllData();
         }

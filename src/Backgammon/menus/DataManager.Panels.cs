@@ -14,6 +14,8 @@ public partial class DataManager
     /// <summary>Opens the score panel in place of the menu.</summary>
     public void ShowScorePanel()
     {
+        // The robot's level may have changed since the table was filled; the figures shown are those of now.
+        Player.PlayerClass?.FillScoreTable();
         score_panel?.SetActive(true);
         Show(menu_panel, false);
     }

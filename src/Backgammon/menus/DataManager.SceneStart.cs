@@ -20,6 +20,7 @@ public partial class DataManager
     [
         ("music", 1), ("sound", 1), ("legalmoves", 1), ("legaltowers", 1), ("automove", 1), ("dblcube", 0), ("undobtn", 1),
         ("fastanim", 0), ("crawford", 1), ("playto", 7), ("skins", 1), ("playerchecker", 1), ("table", 1), ("MoveMode", 1),
+        (Player.ConfirmMovesKey, 0),
     ];
 
     /// <inheritdoc/>

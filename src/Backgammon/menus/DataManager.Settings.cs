@@ -7,7 +7,7 @@ public partial class DataManager
 {
     /// <summary>The setting each toggle of <see cref="OnToggles"/> stores, by its place.</summary>
     public static readonly string[] ToggleKeys =
-        ["sound", "legalmoves", "legaltowers", "automove", "dblcube", "undobtn", "fastanim", "MoveMode", "music"];
+        ["sound", "legalmoves", "legaltowers", "automove", "dblcube", "undobtn", "fastanim", "MoveMode", "music", Player.ConfirmMovesKey];
 
     /// <summary>The match totals, in the order a decided match clears them.</summary>
     private static readonly string[] MatchTotals =
@@ -18,7 +18,7 @@ public partial class DataManager
     private const int ShortestMatch = 7;
     private const int MatchStep = 4;
 
-    /// <summary>The toggle of the Crawford rule, beside the nine of <see cref="OnToggles"/>.</summary>
+    /// <summary>The toggle of the Crawford rule, beside the ten of <see cref="OnToggles"/>.</summary>
     public Toggle? crawfordToggle;
 
     /// <summary>Sound effects on or off.</summary>
@@ -54,6 +54,9 @@ public partial class DataManager
             btnMusic.Mute = !on;
         }
     }
+
+    /// <summary>White's turn against the robot waits for the dice to be taken away, so that its last move can be taken back.</summary>
+    public void ConfirmMoves_check() => StoreToggle(9);
 
     /// <summary>The Crawford rule switch: no doubling in the game after a side has come within one point of the match.</summary>
     public void CrawFordLaw_check() => Prefs.SetInt("crawford", crawfordToggle?.IsOn == true ? 1 : 0);

@@ -106,8 +106,8 @@ public partial class DataManager : Component
     public SceneObject? snd_btn;
     public SceneObject? music_btn;
 
-    /// <summary>The nine settings toggles.</summary>
-    public Toggle?[] OnToggles = new Toggle?[9];
+    /// <summary>The settings toggles, one for each of <see cref="ToggleKeys"/>.</summary>
+    public Toggle?[] OnToggles = new Toggle?[ToggleKeys.Length];
 
     /// <summary>The match length in points, and its text.</summary>
     public int play_to_number;

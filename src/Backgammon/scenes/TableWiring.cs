@@ -62,6 +62,7 @@ internal static class TableWiring
         player.p2_label = scene.Get("P2_Label").GetComponent<Image>()!;
         scene.Get("WinnerMsg").GetComponent<Animator>()!.StateFinished += player.WinnerShown;
         player.scoreSummary = scene.Get("ScoreSummary").GetComponent<Text>();
+        player.lifetimeLines = scene.Get("ScoreLifetime").GetComponent<Text>();
     }
 
     private static SceneObject[] Places(Scene scene, string prefix)

@@ -31,7 +31,7 @@ internal static class MatchScore
     {
         var (length, white, black) = Read(prefs);
         var line = string.Create(CultureInfo.InvariantCulture, $"Match to {length}   White {white} – Black {black}");
-        if (white >= length || black >= length)
+        if (Decided(prefs))
         {
             return line + (white >= length ? "   White wins the match" : "   Black wins the match");
         }
@@ -42,6 +42,13 @@ internal static class MatchScore
         }
 
         return line + (gameOver ? "   Next: Crawford game, no doubling" : "   Crawford game: no doubling");
+    }
+
+    /// <summary>A side's total has reached the match length: the match is over.</summary>
+    public static bool Decided(PreferencesStore prefs)
+    {
+        var (length, white, black) = Read(prefs);
+        return white >= length || black >= length;
     }
 
     /// <summary>Whether the Crawford rule is on and this is the Crawford game: no double may be offered.</summary>

@@ -64,11 +64,11 @@ public partial class Player
             DirectBearOffCubeRule(blackMoves);
             if (Black_Bot)
             {
-                StartSequence(AfterTheLastMove(() =>
+                PassToRobot(() =>
                 {
                     DiceRoll.DiceRollClass?.ResetAllData();
                     PlayImpact();
-                }));
+                });
                 yield break;
             }
         }
@@ -77,7 +77,11 @@ public partial class Player
             yield return Wait.RealSeconds(1f);
             ReleaseFlights(moving: false);
             RaiseDirectBearOffTurnOver(blackMoves);
-            if (Black_Bot)
+            if (ConfirmsMoves)
+            {
+                PassToRobot(() => DiceRoll.DiceRollClass?.ResetAllData());
+            }
+            else if (Black_Bot)
             {
                 DiceRoll.DiceRollClass?.ResetAllData();
             }
@@ -196,7 +200,7 @@ public partial class Player
             RaiseDirectBearOffTurnOver(blackMoves: false);
             if (Black_Bot)
             {
-                StartSequence(AfterTheLastMove(() => DiceRoll.DiceRollClass?.ResetAllData()));
+                PassToRobot(() => DiceRoll.DiceRollClass?.ResetAllData());
             }
         }
         else

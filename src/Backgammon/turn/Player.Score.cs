@@ -10,6 +10,9 @@ public partial class Player
     /// <summary>The score panel's line over the table: the result of the game just ended, or the match so far.</summary>
     public Text? scoreSummary;
 
+    /// <summary>The score panel's lines under the table: the lifetime figures of the kind of table being played.</summary>
+    public Text? lifetimeLines;
+
     /// <summary>The winner message may be played again; the game is counted the first time only.</summary>
     private bool scoreCounted;
 
@@ -46,12 +49,16 @@ public partial class Player
         // Read before the totals change: the game that ends now may be the match's Crawford game.
         var crawfordGameEnds = MatchScore.IsCrawfordGame(Prefs);
         var result = "";
+
+        // The winner and its extra points, as the lifetime figures count them.
+        (bool White, int Bonus)? won = null;
         if (W_win == 15 || White_dbl_wins || AcceptedResignation is { WhiteResigns: false })
         {
             var bonus = ResignedBonus ?? Bonus(W_win, B_win, "Black_coin", 18);
             White_ScoreOfCurrentMatch = num_double + bonus;
             WhiteOverAllScore += White_ScoreOfCurrentMatch;
             result = Result("White", White_ScoreOfCurrentMatch, bonus, White_dbl_wins);
+            won = (true, bonus);
         }
 
         if (B_win == 15 || Black_dbl_wins || AcceptedResignation is { WhiteResigns: true })
@@ -60,6 +67,7 @@ public partial class Player
             Black_ScoreOfCurrentMatch = num_double + bonus;
             BlackOverAllScore += Black_ScoreOfCurrentMatch;
             result = Result("Black", Black_ScoreOfCurrentMatch, bonus, Black_dbl_wins);
+            won = (false, bonus);
         }
 
         var menus = DataManager.DataManagerClass!;
@@ -79,6 +87,11 @@ public partial class Player
         if (crawfordGameEnds)
         {
             Prefs.SetInt(MatchScore.CrawfordPlayedKey, 1);
+        }
+
+        if (won is { } game)
+        {
+            LifetimeStats.CountGame(Prefs, game.White, game.Bonus, MatchScore.Decided(Prefs));
         }
 
         if (scoreSummary != null)
@@ -111,9 +124,17 @@ public partial class Player
         SetCubeTouchable(false, Prefs.GetInt("dblcube") == 1);
     }
 
-    /// <summary>Each side's points of this game, then its throws, doubles taken and points of the match as stored.</summary>
-    private void FillScoreTable()
+    /// <summary>
+    /// Each side's points of this game, then its throws, doubles taken and points of the match as stored, and the
+    /// lifetime figures of the table: at the start, at the game's end and whenever the panel is opened.
+    /// </summary>
+    internal void FillScoreTable()
     {
+        if (lifetimeLines != null)
+        {
+            lifetimeLines.Content = LifetimeStats.Describe(Prefs);
+        }
+
         var texts = DataManager.DataManagerClass?.scoreTableTexts ?? [];
         int[] values =
         [

@@ -11,7 +11,7 @@ public partial class Player
 
     /// <summary>
     /// After a move on the board: when the dice are spent the turn is over, the dice ask to be taken away (or the robot
-    /// acts a moment later) and the cube may be offered by the side that plays next.
+    /// acts a moment later, unless the person confirms their moves) and the cube may be offered by the side that plays next.
     /// </summary>
     private void EndOfMoveCheck()
     {
@@ -27,7 +27,7 @@ public partial class Player
                     OfferCubeToBlack();
                     if (Black_Bot)
                     {
-                        StartSequence(AfterTheLastMove(HandTurnToRobot));
+                        PassToRobot(HandTurnToRobot);
                     }
                 }
 
@@ -42,7 +42,7 @@ public partial class Player
                 OfferCubeToBlack();
                 if (Black_Bot)
                 {
-                    StartSequence(AfterTheLastMove(HandTurnToRobot));
+                    PassToRobot(HandTurnToRobot);
                 }
 
                 Invoke(nameof(Show_undo_btn), 1f);

@@ -301,7 +301,8 @@ public partial class Player
             if (player_number == 1)
             {
                 var whiteDone = even_dice ? DiceCheck[3] : DiceCheck[2] || (DiceCheck[0] && DiceCheck[1]);
-                SetUndoButtonShown(!(Black_Bot && whiteDone));
+                // Against the robot a finished turn passes by itself, unless the person confirms it: until then it can be taken back.
+                SetUndoButtonShown(!(Black_Bot && whiteDone && !ConfirmsMoves));
             }
             else if (player_number == 2)
             {

@@ -19,8 +19,8 @@ public sealed class TurnPrompt : Component
     {
         var text = Player.PlayerClass is { } player ? For(player) : "";
 
-        // The hint's line takes the same place under the board and says more while it is up.
-        var shown = text.Length > 0 && Hint.HintClass?.Showing != true;
+        // The hint's line takes the same place under the board and says more while it is up; a card over the table hides it.
+        var shown = text.Length > 0 && Hint.HintClass?.Showing != true && !CardOver(DataManager.DataManagerClass);
         if (line != null && line.Content != text)
         {
             line.Content = text;
@@ -31,6 +31,10 @@ public sealed class TurnPrompt : Component
             plate.SetActive(shown);
         }
     }
+
+    /// <summary>The menu, the settings, the score or the help is up over the table, in the place of the line.</summary>
+    private static bool CardOver(DataManager? menus) =>
+        menus != null && new[] { menus.menu_panel, menus.settings_panel, menus.score_panel, menus.help_panel }.Any(DataManager.IsOpen);
 
     /// <summary>What the person has to do now; empty while there is nothing to do, such as while the dice roll.</summary>
     public static string For(Player player)
@@ -47,6 +51,11 @@ public sealed class TurnPrompt : Component
         {
             // The side that has just played is asked; against the robot only Black answers for itself.
             return robotPlays && side == "Black" ? RobotThinks : "Take or pass?";
+        }
+
+        if (player.AwaitsConfirmation)
+        {
+            return "Click the dice or press Space to end your turn";
         }
 
         if (player.removeDice || (player.DiceRead && player.DiceSpent))

@@ -83,6 +83,11 @@ internal sealed class ChaosSession
             RobotLevels.Write(started.Services.Prefs, Enum.Parse<RobotLevel>(level, ignoreCase: true));
         }
 
+        if (setup.Confirm)
+        {
+            started.Services.Prefs.SetInt(Player.ConfirmMovesKey, 1);
+        }
+
         started.Load(GameScenes.MainMenu);
         return started;
     }

@@ -39,6 +39,8 @@ public class ChaosTests(ITestOutputHelper output)
     [InlineData("two:2")]
     [InlineData("two:22")]
     [InlineData("robot:4:slow")]
+    [InlineData("robot:3:confirm")]
+    [InlineData("robot:5:slow:confirm")]
     public void Impatient_presses_at_every_moment_leave_the_table_sound(string session)
     {
         var result = ChaosSession.Run(ChaosSetup.Parse(session), games: 1, frames: ShortFrames);
@@ -75,8 +77,8 @@ public class ChaosTests(ITestOutputHelper output)
 
     /// <summary>
     /// Sessions until <see cref="GamesVariable"/> games of each mode (e.g. 1000) have been played to their end; every
-    /// fifth session with long frames. Run with --filter Category=Soak; prints the summary and the first reports of each
-    /// kind of failure.
+    /// fifth session with long frames, and every fourth from the first with the person confirming their moves. Run
+    /// with --filter Category=Soak; prints the summary and the first reports of each kind of failure.
     /// </summary>
     [SoakFact(GamesVariable)]
     [Trait("Category", "Soak")]
@@ -92,7 +94,7 @@ public class ChaosTests(ITestOutputHelper output)
             // The modes take turns by seed until one of them has its games.
             var mode = summary.Finished(ChaosMode.Robot) >= target ? ChaosMode.TwoPeople
                 : summary.Finished(ChaosMode.TwoPeople) >= target || seed % 2 == 1 ? ChaosMode.Robot : ChaosMode.TwoPeople;
-            var result = ChaosSession.Run(new ChaosSetup(mode, seed, Slow: seed % 5 == 0), SessionGames);
+            var result = ChaosSession.Run(new ChaosSetup(mode, seed, Slow: seed % 5 == 0, Confirm: seed % 4 == 1), SessionGames);
             summary.Add(result);
             output.WriteLine(result.ToString());
             if (log != null)

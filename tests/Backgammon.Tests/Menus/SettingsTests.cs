@@ -40,10 +40,11 @@ public sealed class SettingsTests : IDisposable
     [
         ("music", 1), ("sound", 1), ("legalmoves", 1), ("legaltowers", 1), ("automove", 1), ("dblcube", 0), ("undobtn", 1),
         ("fastanim", 0), ("crawford", 1), ("playto", 7), ("skins", 1), ("playerchecker", 1), ("table", 1), ("MoveMode", 1),
+        ("confirmmoves", 0),
     ];
 
     private static readonly string[] SwitchKeys =
-        ["sound", "legalmoves", "legaltowers", "automove", "dblcube", "undobtn", "fastanim", "MoveMode", "music", "crawford"];
+        ["sound", "legalmoves", "legaltowers", "automove", "dblcube", "undobtn", "fastanim", "MoveMode", "music", "crawford", "confirmmoves"];
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "bg-settings-" + Guid.NewGuid().ToString("N"));
 
@@ -66,7 +67,7 @@ public sealed class SettingsTests : IDisposable
         Assert.All(Defaults, d => Assert.Equal(d.Value, prefs.GetInt(d.Key)));
         Assert.Equal(0, prefs.GetInt("DefaultData"));
         Assert.Equal(0, prefs.GetInt("mode"));
-        Assert.All(SwitchKeys, key => Assert.Equal(key is not ("dblcube" or "fastanim"), host.SwitchOn(key)));
+        Assert.All(SwitchKeys, key => Assert.Equal(key is not ("dblcube" or "fastanim" or "confirmmoves"), host.SwitchOn(key)));
         Assert.Equal(7, host.Menus().play_to_number);
         Assert.Equal("7", host.Scene().Get("PlayToNumber").GetComponent<Text>()!.Content);
         Assert.Equal(300, host.Clock.TargetFrameRate);

@@ -21,6 +21,8 @@ public sealed class TurnPromptTests
         { "start 6-1 black", "mode=1", "cube offered", Thinking },
         { "start white", "mode=1", "dice rolling", "" },
         { "start 6-1 white", "mode=1", "game won", "" },
+        { "start 6-1 white", "mode=1 confirmmoves=1", "dice to take away", "Click the dice or press Space to end your turn" },
+        { "start 6-1 white", "mode=1 confirmmoves=1", "dice read", "Move your checkers" },
 
         // Two people: the hand-over names the side that plays next.
         { "start 6-1 white", "", "dice read", "White: move your checkers" },
@@ -91,6 +93,24 @@ public sealed class TurnPromptTests
         t.Host.Click(t.Scene.Get("HintButton"));
         t.Host.RunFrames(1);
         Assert.False(t.Scene.Get("HintLine").ActiveSelf);
+        Assert.True(Plate(t).ActiveSelf);
+        Assert.Equal("Move your checkers", Line(t));
+    }
+
+    [Theory]
+    [InlineData("MenuSettings", "SettingsClose")]
+    [InlineData("MenuScore", "ScoreClose")]
+    public void A_card_over_the_table_hides_the_line_until_it_is_closed(string open, string close)
+    {
+        var t = Table.OpenTurn("start 6-1 white", "mode=1");
+
+        t.Host.Click(t.Scene.Get("MenuButton"));
+        t.Host.Click(t.Scene.Get(open));
+        t.Host.RunFrames(1);
+        Assert.False(Plate(t).ActiveSelf);
+
+        t.Host.Click(t.Scene.Get(close));
+        t.Host.RunFrames(1);
         Assert.True(Plate(t).ActiveSelf);
         Assert.Equal("Move your checkers", Line(t));
     }

@@ -5,16 +5,17 @@ namespace Backgammon;
 
 /// <summary>
 /// The score panel: a line with the result of the game and the match score, a table of White's and Black's points of
-/// the game, match totals, doubles taken and throws, and its buttons: close while a game goes on, a new game or the
+/// the game, match totals, doubles taken and throws, the lifetime figures of the kind of table, and its buttons: close while a game goes on, a new game or the
 /// main menu once it has ended.
 /// </summary>
 internal static class ScorePanelBuilder
 {
-    private static readonly Vector2 CardSize = new(720, 420);
+    private static readonly Vector2 CardSize = new(760, 440);
     private const float NameWidth = 180f;
     private const float ColumnWidth = 125f;
-    private const float RowHeight = 52f;
+    private const float RowHeight = 48f;
     private const float SummaryHeight = 60f;
+    private const float LifetimeHeight = 50f;
 
     /// <summary>The columns from the left: heading, and the score texts of White and of Black that fill it.</summary>
     private static readonly (string Heading, int White, int Black)[] Columns =
@@ -25,7 +26,10 @@ internal static class ScorePanelBuilder
         ("Throws", 1, 5),
     ];
 
-    /// <summary>Adds the hidden "ScorePanel" with the line "ScoreSummary" and the texts "ScoreText_0".."ScoreText_7" under the canvas.</summary>
+    /// <summary>
+    /// Adds the hidden "ScorePanel" with the line "ScoreSummary", the texts "ScoreText_0".."ScoreText_7" and the lifetime
+    /// figures "ScoreLifetime" under the canvas.
+    /// </summary>
     public static void Build(Scene scene, SceneObject canvas)
     {
         var card = ModalBuilder.Card(scene, canvas, "ScorePanel", CardSize, "Score");
@@ -41,6 +45,10 @@ internal static class ScorePanelBuilder
 
         AddSide(scene, table, "White", 1, c => Columns[c].White);
         AddSide(scene, table, "Black", 2, c => Columns[c].Black);
+
+        var lifetimeAt = ModalBuilder.TitleBand + SummaryHeight + 16 + RowHeight * 3 + 2;
+        var lifetime = Widgets.Rect(scene, "ScoreLifetime", card, Widgets.Top, new Vector2(0, lifetimeAt), new Vector2(CardSize.X - 60, LifetimeHeight));
+        Widgets.Label(lifetime, "", 18f, UiStyle.Muted);
 
         Widgets.Button(scene, "ScoreClose", card, Widgets.Bottom, new Vector2(0, -28), new Vector2(220, 58), "Close", brass: true, fontSize: 28f);
         var newGame = Widgets.Button(scene, "ScoreNewGame", card, Widgets.Bottom, new Vector2(-130, -28), new Vector2(230, 58), "New game", brass: true, fontSize: 28f);

@@ -9,9 +9,9 @@ namespace Backgammon;
 /// </summary>
 internal static class SettingsPanelBuilder
 {
-    private static readonly Vector2 CardSize = new(840, 660);
-    private static readonly Vector2 RowSize = new(372, 50);
-    private const float RowStep = 58f;
+    private static readonly Vector2 CardSize = new(840, 670);
+    private static readonly Vector2 RowSize = new(372, 46);
+    private const float RowStep = 50f;
     private const float ColumnOffset = 196f;
 
     private static readonly Color TrackOn = UiStyle.Brass;
@@ -27,9 +27,10 @@ internal static class SettingsPanelBuilder
         ("automove", "Auto-move a single move", -1, 4),
         ("dblcube", "Doubling cube", 1, 0),
         ("undobtn", "Undo button", 1, 1),
-        ("fastanim", "Fast animations", 1, 2),
-        ("MoveMode", "Checkers fly in an arc", 1, 3),
-        ("crawford", "Crawford rule", 1, 4),
+        (Player.ConfirmMovesKey, "Confirm my moves", 1, 2),
+        ("fastanim", "Fast animations", 1, 3),
+        ("MoveMode", "Checkers fly in an arc", 1, 4),
+        ("crawford", "Crawford rule", 1, 5),
     ];
 
     /// <summary>Adds the hidden "SettingsPanel" under the canvas.</summary>
@@ -42,7 +43,7 @@ internal static class SettingsPanelBuilder
             AddSwitch(scene, card, "Toggle_" + key, label, at);
         }
 
-        var matchLength = ModalBuilder.TitleBand + 20 + 5 * RowStep + 22;
+        var matchLength = ModalBuilder.TitleBand + 20 + (Switches.Max(s => s.Row) + 1) * RowStep + 22;
         AddMatchLength(scene, card, matchLength);
         AddRobotLevel(scene, card, matchLength + 70);
         Widgets.Button(scene, "SettingsClose", card, Widgets.Bottom, new Vector2(0, -26), new Vector2(220, 58), "Done", brass: true, fontSize: 28f);
@@ -56,6 +57,7 @@ internal static class SettingsPanelBuilder
         [
             menus.Sound_check, menus.FlashLegalMoves_ckeck, menus.ShowLegalTowers_check, menus.AutoMoveCoin_check,
             menus.DoubleCube_check, menus.UndoButton_check, menus.FastAnimation_check, menus.MoveMode, menus.Music_check,
+            menus.ConfirmMoves_check,
         ];
         for (var i = 0; i < handlers.Length; i++)
         {
