@@ -7,8 +7,9 @@ public sealed record MatchRecord(int Length, string FirstName, string SecondName
 /// <summary>One game: the scores before it, who rolled first, the turns in order, and how it ended (null while unfinished).</summary>
 public sealed record GameRecord(int FirstScore, int SecondScore, bool FirstStarted, IReadOnlyList<TurnRecord> Turns, GameResult? Result);
 
-/// <summary>The winner of a game and the points it brought.</summary>
-public sealed record GameResult(bool FirstWon, int Points);
+/// <summary>The winner of a game and the points it brought; <paramref name="Resigned"/> is the kind the loser gave up
+/// (1 a single game, 2 a gammon, 3 a backgammon), 0 for a game played out or passed. A .mat file shows only the points.</summary>
+public sealed record GameResult(bool FirstWon, int Points, int Resigned = 0);
 
 /// <summary>What a turn was: a roll and its play, or an action of the cube.</summary>
 public enum TurnKind

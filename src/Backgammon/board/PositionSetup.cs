@@ -54,6 +54,10 @@ public static class PositionSetup
 
         player.white_coin_move_counter = Pips(board, "White_coin", p => 24 - p) + 25 * Count(player.Container_Of_WC_burnt);
         player.black_coin_move_counter = Pips(board, "Black_coin", p => p + 1) + 25 * Count(player.Container_Of_BC_burnt);
+
+        // The checkers came here without a play: the game's record starts afresh from them.
+        var checkers = TableCount.Read(board, player);
+        GameRecorder.RecorderClass?.SetUp(position.Die1 > 0 ? (position.WhiteToMove, position.Die1, position.Die2, checkers) : null, checkers);
         return position.Select != null;
     }
 

@@ -58,20 +58,30 @@ public sealed class GameRecorder : Component
     public TurnRecord? LastPlay => turns.LastOrDefault(t => t.Kind == TurnKind.Roll);
 
     /// <summary>
+    /// The table was set up on a position rather than played to it: the record starts afresh there, with the turn of
+    /// <paramref name="turn"/> when its dice are laid, else from the checkers as they stand.
+    /// </summary>
+    public void SetUp((bool White, int Die1, int Die2, TableCount Before)? turn, TableCount checkers)
+    {
+        turns.Clear();
+        irregular.Clear();
+        whiteStarted = turn?.White;
+        open = turn;
+        last = checkers;
+        Version++;
+    }
+
+    /// <summary>
     /// Goes on with a game begun before: its entries, its turns that broke the rules, the cube, and the turn being
     /// played with the checkers as it started, so that the record carries on from there.
     /// </summary>
     public void Continue(GameRecord game, IReadOnlyList<int> brokeRules, int cubeValue, (bool White, int Die1, int Die2, TableCount Before) turn)
     {
-        turns.Clear();
+        SetUp(turn, turn.Before);
         turns.AddRange(game.Turns);
-        irregular.Clear();
         irregular.AddRange(brokeRules);
         whiteStarted = game.Turns.Count > 0 ? game.FirstStarted : turn.White;
         cube = cubeValue;
-        open = turn;
-        last = null;
-        Version++;
     }
 
     /// <inheritdoc/>
@@ -98,6 +108,12 @@ public sealed class GameRecorder : Component
         if (open is { } turn && (turn.White != white || player.OfferPending || player.GameOver))
         {
             // The turn is handed over, a double is offered, or the game is over: the play is what the table shows now.
+            // A side that gave up before playing its roll leaves no play of it.
+            if (player.AcceptedResignation != null && turn.Before.Equals(count))
+            {
+                open = null;
+            }
+
             Close(count);
         }
 
@@ -152,7 +168,7 @@ public sealed class GameRecorder : Component
         var (white, black) = (player.White_ScoreOfCurrentMatch, player.Black_ScoreOfCurrentMatch);
         if (white + black > 0)
         {
-            Result = new GameResult(white > 0, white + black);
+            Result = new GameResult(white > 0, white + black, player.AcceptedResignation?.Kind ?? 0);
             Version++;
             MatchHistory.Keep(Services, Earlier.With(Game, irregular.ToList()));
         }

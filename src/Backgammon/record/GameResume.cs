@@ -66,10 +66,11 @@ public static class GameResume
         (player.White_Double_Offer_Counter, player.Black_Double_Offer_Counter) = (save.WhiteDoubles, save.BlackDoubles);
         (player.White_Diceroll_Counter, player.Black_Diceroll_Counter) = (save.WhiteThrows, save.BlackThrows);
 
-        var game = save.ReadRecord();
-        GameRecorder.RecorderClass?.Continue(game, MatchText.IrregularTurns(save.Record, 1)[0], save.Cube,
-            (save.WhiteToMove, save.Die1, save.Die2, PositionSetup.CountOf(save.TurnStart)));
         TablePreview.Show(scene, save.Description);
+
+        // The set-up starts a record of its own; the kept one, and the turn as it started, take its place.
+        GameRecorder.RecorderClass?.Continue(save.ReadRecord(), MatchText.IrregularTurns(save.Record, 1)[0], save.Cube,
+            (save.WhiteToMove, save.Die1, save.Die2, PositionSetup.CountOf(save.TurnStart)));
         if (save.Moment == SavedGame.Over)
         {
             using (player.BeginTurn("the kept turn"))

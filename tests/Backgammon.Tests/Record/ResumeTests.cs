@@ -91,7 +91,7 @@ public sealed class ResumeTests : IDisposable
         Assert.Equal(kill == "waiting for White to take the robot's dice away" || kill == "White's turn played out" ? SavedGame.Over : SavedGame.Rolled, save.Moment);
 
         var finished = AutoplayGame.Play(second, 1, sides: Players.Of("strong", "strong"));
-        Assert.True(finished.Failure == null, finished.ToString() + " SAVE " + save.Description + " cube " + save.Cube);
+        Assert.True(finished.Failure == null, finished.ToString());
         second.RunFrames(2);
         var recorder = GameRecorder.RecorderClass!;
         Assert.Empty(recorder.Irregular);
