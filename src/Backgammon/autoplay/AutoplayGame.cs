@@ -221,8 +221,13 @@ public sealed class AutoplayGame
     private bool OfferWaitsForWhite =>
         DataManager.DataManagerClass?.offerDouble is { CurrentState: "OfferDouble" } && Player.offerAnswers is { ActiveInHierarchy: true };
 
-    /// <summary>No sequence, delayed call or flight is under way: what a person waits for before the next touch.</summary>
-    private bool Quiet => host.Scene!.Sequences.RunningCount == 0 && !Player.IsInvoking() && !Board.IsInvoking();
+    /// <summary>
+    /// No sequence, delayed call or flight is under way, and the message box is not opening or closing: what a person
+    /// waits for before the next touch. The box lies over the middle of the table, where the bar is, and takes the
+    /// touches there until it has shrunk away.
+    /// </summary>
+    private bool Quiet =>
+        host.Scene!.Sequences.RunningCount == 0 && !Player.IsInvoking() && !Board.IsInvoking() && DiceRoll.DiceRollClass?.msgbox is not { IsPlaying: true };
 
     /// <summary>The rating prompt waits for the person at the table, who puts it off; true when it was up.</summary>
     private bool AnswerReview()

@@ -172,5 +172,33 @@ public class HitTests
         Assert.Empty(t.Faults(inPlay.White, inPlay.Black));
     }
 
+    [Theory]
+    // position, the hitting move, the hit side's next dice, the entry towers then shown for its coin on the bar
+    [InlineData("W0x2 B5 B23x2 5-2 white", 0, 5, 3, 1, new[] { 20, 21, 23 })]
+    [InlineData("W0x2 B5 B23x2 Bbar1 5-2 white", 0, 5, 3, 1, new[] { 21, 23 })]
+    [InlineData("B7x2 W5 W18x2 5-2 black", 7, 5, 3, 1, new[] { 0, 2, 3 })]
+    [InlineData("B7x2 B2x2 W5 W18x2 Wbar1 5-2 black", 7, 5, 3, 1, new[] { 0 })]
+    public void A_coin_hit_in_a_set_up_game_enters_at_its_side_s_next_turn(string position, int from, int to, int die1, int die2, int[] entries)
+    {
+        var t = Table.OpenTurn(position, "automove=0");
+        var p = t.Player;
+        var bar = p.player_number == 1 ? p.Container_Of_BC_burnt : p.Container_Of_WC_burnt;
+        t.Move(from, to);
+        t.Host.RunFor(1.5);
+        t.PassTurn();
+        t.StartTurn(die1, die2);
+        var coin = Array.FindLast(bar, c => c != null)!;
+        var inPlay = t.InPlay();
+
+        t.Host.Touch(coin);
+
+        Assert.Equal(entries, t.ShownMarkers());
+        t.Choose(entries[0]);
+        t.Host.RunFor(1.5);
+        Assert.True(t.Holds(entries[0], coin), $"the coin did not enter on tower {entries[0]}");
+        Assert.DoesNotContain(coin, bar);
+        Assert.Empty(t.Faults(inPlay.White, inPlay.Black));
+    }
+
     private static string Snapshot(Table t) => string.Join('|', Enumerable.Range(0, 24).Select(i => string.Join(',', t.Tower(i))));
 }
