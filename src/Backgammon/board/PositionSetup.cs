@@ -46,7 +46,7 @@ public static class PositionSetup
 
         PlaceCoins(board, player, position);
         SetDice(player, position);
-        SetSide(board, player, position);
+        SetSide(board, player, position, personMovesBlack: scene.Services.Prefs.GetInt("mode") == 2);
         if (position.Die1 > 0)
         {
             DiceRoll.DiceRollClass?.LayDice(position.Die1, position.Die2, position.WhiteToMove);
@@ -373,7 +373,7 @@ public static class PositionSetup
         }
     }
 
-    private static void SetSide(Board board, Player player, Description d)
+    private static void SetSide(Board board, Player player, Description d, bool personMovesBlack)
     {
         player.player_number = d.WhiteToMove ? 1 : 2;
         player.Who = d.WhiteToMove ? "White" : "Black";
@@ -382,9 +382,12 @@ public static class PositionSetup
 
         var own = d.WhiteToMove ? board.WhiteCoinsContainer : board.BlackCoinsContainer;
         var other = d.WhiteToMove ? board.BlackCoinsContainer : board.WhiteCoinsContainer;
+
+        // Against the robot Black's checkers are its own: a person's touch never picks one up.
+        var personMoves = d.WhiteToMove || personMovesBlack;
         foreach (var coin in own)
         {
-            coin.SetTouchable(true);
+            coin.SetTouchable(personMoves);
         }
 
         foreach (var coin in other)

@@ -25,6 +25,7 @@ public sealed class AutoplayRecordTests : IDisposable
     [InlineData("greedy", "strong", 2, false)]
     [InlineData("policy", "strong", 1, true)]
     [InlineData("strong", "strong", 2, true)]
+    [InlineData("greedy", "expert", 3, true)]
     public void A_recorded_game_replays_to_the_table_s_positions(string white, string black, int seed, bool cube)
     {
         var host = new HeadlessHost(new HostOptions { Seed = seed });

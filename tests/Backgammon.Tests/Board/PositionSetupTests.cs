@@ -39,6 +39,21 @@ public class PositionSetupTests
     }
 
     [Theory]
+    // the side to move and the mode; whether its checkers can be touched
+    [InlineData("white mode=1", true)]
+    [InlineData("black mode=1", false)]
+    [InlineData("black mode=2", true)]
+    public void Only_a_person_s_checkers_can_be_touched_on_a_position_set_up(string side, bool touchable)
+    {
+        var t = Table.Open("W18x2 B5x2 3-1 " + side);
+
+        var own = side.StartsWith("white", StringComparison.Ordinal) ? t.Board.WhiteCoinsContainer : t.Board.BlackCoinsContainer;
+        var other = side.StartsWith("white", StringComparison.Ordinal) ? t.Board.BlackCoinsContainer : t.Board.WhiteCoinsContainer;
+        Assert.All(own, coin => Assert.Equal(touchable, coin.IsTouchable()));
+        Assert.All(other, coin => Assert.False(coin.IsTouchable()));
+    }
+
+    [Theory]
     [InlineData("W18x2 select=18", 18, 1, "W1")]
     [InlineData("W0 Wbar2 select=bar", 0, 0, "W2")]
     public void The_picked_up_coin_is_the_top_coin_of_its_tower_or_of_the_bar(string position, int tower, int index, string coin)
