@@ -27,6 +27,7 @@ public static class PlayTableBuilder
         SettingsPanelBuilder.Build(scene, canvas);
         HintBuilder.Build(scene, canvas);
         TurnPromptBuilder.Build(scene, canvas);
+        MoveListBuilder.Build(scene, canvas);
         canvas.AddComponent<KeyShortcuts>();
 
         var controller = scene.Create("GameController");
