@@ -10,7 +10,7 @@ namespace Backgammon;
 internal static class HintBuilder
 {
     /// <summary>Enough arrows for the four checkers of doubles.</summary>
-    private const int ArrowCount = 4;
+    internal const int ArrowCount = 4;
 
     /// <summary>Warm, bright gold: it stands out on every board and is not the green of the legal points.</summary>
     private static readonly Color ArrowColor = new(1f, 0.8f, 0.3f, 0.95f);

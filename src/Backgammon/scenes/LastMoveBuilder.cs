@@ -9,9 +9,6 @@ namespace Backgammon;
 /// </summary>
 internal static class LastMoveBuilder
 {
-    /// <summary>A play moves at most four checkers and hits at most four blots.</summary>
-    private const int ArrowCount = 4;
-
     private static readonly Color MoveColor = new(0.62f, 0.74f, 0.88f, 0.78f);
     private static readonly Color MoveGlow = new(0.14f, 0.18f, 0.25f);
     private static readonly Color HitColor = new(0.86f, 0.55f, 0.55f, 0.72f);
@@ -26,9 +23,9 @@ internal static class LastMoveBuilder
         marks.arrows = Arrows(scene, "LastMoveArrow", SceneKit.Glow("Last move arrow", MoveColor, MoveGlow), edge);
         marks.hitArrows = Arrows(scene, "LastHitArrow", SceneKit.Glow("Last hit arrow", HitColor, HitGlow), edge);
 
-        var plate = Widgets.Rect(scene, "LastPlay", canvas, Widgets.Top, new Vector2(0, 58), new Vector2(440, 30));
+        var plate = Widgets.Rect(scene, "LastPlay", canvas, Widgets.Top, new Vector2(0, 57), new Vector2(440, 28));
         Widgets.Panel(plate, UiStyle.Panel.WithAlpha(0.75f), 10f);
-        var text = Widgets.Rect(scene, "LastPlay_Text", plate, Widgets.Middle, Vector2.Zero, new Vector2(420, 28));
+        var text = Widgets.Rect(scene, "LastPlay_Text", plate, Widgets.Middle, Vector2.Zero, new Vector2(420, 26));
         var line = marks.Owner.AddComponent<LastPlayLine>();
         line.plate = plate;
         line.line = Widgets.Label(text, "", 17f, UiStyle.Muted);
@@ -38,7 +35,8 @@ internal static class LastMoveBuilder
     private static HintArrow[] Arrows(Scene scene, string name, Material bright, Material edge)
     {
         bright.RenderOrder += 1;
-        return Enumerable.Range(0, ArrowCount)
+        // A play moves at most as many checkers as the hint has arrows, and hits at most as many blots.
+        return Enumerable.Range(0, HintBuilder.ArrowCount)
             .Select(i => HintBuilder.AddArrow(scene, $"{name}_{i}", bright, edge, width: 0.7f, lift: 1.2f, numbered: false))
             .ToArray();
     }

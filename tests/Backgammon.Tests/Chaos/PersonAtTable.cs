@@ -14,7 +14,7 @@ internal sealed class PersonAtTable(Random random, ChaosMode firstMode)
     /// <summary>Whatever comes up over a scene and waits for a press, with the press that closes it, in the order to try them.</summary>
     private static readonly string[] Closers =
     [
-        "ReviewPrompt_NotNow", "HouseAd_Close", "RateMe_Later", "ConsentRefuse", "HelpClose", "SettingsClose", "MenuResume", "ScoreClose",
+        "ReviewPrompt_NotNow", "HouseAd_Close", "RateMe_Later", "ConsentRefuse", "HelpClose", "MoveListClose", "SettingsClose", "MenuResume", "ScoreClose",
     ];
 
     /// <summary>Checkers pressed since the game last moved on that showed no destination, tried again only when no other is left.</summary>
