@@ -25,6 +25,7 @@ public sealed class DesktopHost : GameHost
         (KeyboardKey.Escape, Key.Escape),
         (KeyboardKey.Z, Key.Z),
         (KeyboardKey.H, Key.H),
+        (KeyboardKey.M, Key.M),
         (KeyboardKey.F11, Key.F11),
         (KeyboardKey.Left, Key.Left),
         (KeyboardKey.Right, Key.Right),

@@ -24,6 +24,9 @@ public enum Key
     /// <summary>Right arrow.</summary>
     Right,
 
-    /// <summary>The H key (a hint). Last, so that recorded input keeps the numbers of the keys before it.</summary>
+    /// <summary>The H key (a hint).</summary>
     H,
+
+    /// <summary>The M key (the list of moves). Last, so that recorded input keeps the numbers of the keys before it.</summary>
+    M,
 }

@@ -65,7 +65,7 @@ internal static class HintMarks
     }
 
     /// <summary>How many were counted at <paramref name="point"/> before, counting one more.</summary>
-    private static int Bump(Dictionary<int, int> counts, int point)
+    internal static int Bump(Dictionary<int, int> counts, int point)
     {
         var before = counts.GetValueOrDefault(point);
         counts[point] = before + 1;

@@ -61,7 +61,7 @@ public sealed class GameRecorder : Component
     /// The table was set up on a position rather than played to it: the record starts afresh there, with the turn of
     /// <paramref name="turn"/> when its dice are laid, else from the checkers as they stand.
     /// </summary>
-    public void SetUp((bool White, int Die1, int Die2, TableCount Before)? turn, TableCount checkers)
+    public void SetUp((bool White, int Die1, int Die2, TableCount Before)? turn, TableCount? checkers)
     {
         turns.Clear();
         irregular.Clear();
@@ -73,14 +73,14 @@ public sealed class GameRecorder : Component
 
     /// <summary>
     /// Goes on with a game begun before: its entries, its turns that broke the rules, the cube, and the turn being
-    /// played with the checkers as it started, so that the record carries on from there.
+    /// played (if any) with the checkers as it started, so that the record carries on from there.
     /// </summary>
-    public void Continue(GameRecord game, IReadOnlyList<int> brokeRules, int cubeValue, (bool White, int Die1, int Die2, TableCount Before) turn)
+    public void Continue(GameRecord game, IReadOnlyList<int> brokeRules, int cubeValue, (bool White, int Die1, int Die2, TableCount Before)? turn)
     {
-        SetUp(turn, turn.Before);
+        SetUp(turn, turn?.Before);
         turns.AddRange(game.Turns);
         irregular.AddRange(brokeRules);
-        whiteStarted = game.Turns.Count > 0 ? game.FirstStarted : turn.White;
+        whiteStarted = game.Turns.Count > 0 ? game.FirstStarted : turn?.White;
         cube = cubeValue;
     }
 

@@ -10,7 +10,7 @@ namespace Backgammon;
 internal static class HintBuilder
 {
     /// <summary>Enough arrows for the four checkers of doubles.</summary>
-    private const int ArrowCount = 4;
+    internal const int ArrowCount = 4;
 
     /// <summary>Warm, bright gold: it stands out on every board and is not the green of the legal points.</summary>
     private static readonly Color ArrowColor = new(1f, 0.8f, 0.3f, 0.95f);
@@ -35,7 +35,7 @@ internal static class HintBuilder
         var edge = SceneKit.Glow("Hint arrow edge", EdgeColor, Color.Black);
         for (var i = 0; i < ArrowCount; i++)
         {
-            AddArrow(scene, $"HintArrow_{i}", bright, edge);
+            AddArrow(scene, $"HintArrow_{i}", bright, edge, width: 1f, lift: 1.3f, numbered: true);
         }
     }
 
@@ -50,28 +50,37 @@ internal static class HintBuilder
         hint.hintButton!.AddListener(hint.ShowHint);
     }
 
-    private static void AddArrow(Scene scene, string name, Material bright, Material edge)
+    /// <summary>
+    /// Adds a hidden arrow: <paramref name="width"/> scales the hint's shaft, head and edge, <paramref name="lift"/> is
+    /// its height over the board, and a numbered one carries a number over its tail.
+    /// </summary>
+    public static HintArrow AddArrow(Scene scene, string name, Material bright, Material edge, float width, float lift, bool numbered)
     {
         var o = scene.Create(name);
         var arrow = o.AddComponent<HintArrow>();
-        arrow.shaftWidth = 0.45f;
-        arrow.headWidth = 1.25f;
-        arrow.headLength = 1.1f;
-        arrow.edge = 0.12f;
-        arrow.lift = 1.3f;
+        arrow.shaftWidth = 0.45f * width;
+        arrow.headWidth = 1.25f * width;
+        arrow.headLength = 1.1f * width;
+        arrow.edge = 0.12f * width;
+        arrow.lift = lift;
         arrow.shaftEdge = Part(scene, name + "_ShaftEdge", o, HintMeshes.Shaft(), edge);
         arrow.headEdge = Part(scene, name + "_HeadEdge", o, HintMeshes.Head(), edge);
         arrow.shaft = Part(scene, name + "_Shaft", o, HintMeshes.Shaft(), bright);
         arrow.head = Part(scene, name + "_Head", o, HintMeshes.Head(), bright);
 
-        var number = scene.Create(name + "_Number", o);
-        number.LocalPosition = new Vector3(0, 0.6f, -0.2f);
-        var label = number.AddComponent<TextLabel3D>();
-        label.Size = 1.5f;
-        label.Outlined = true;
-        label.Color = NumberColor;
-        arrow.number = label;
+        if (numbered)
+        {
+            var number = scene.Create(name + "_Number", o);
+            number.LocalPosition = new Vector3(0, 0.6f, -0.2f);
+            var label = number.AddComponent<TextLabel3D>();
+            label.Size = 1.5f;
+            label.Outlined = true;
+            label.Color = NumberColor;
+            arrow.number = label;
+        }
+
         o.SetActive(false);
+        return arrow;
     }
 
     private static SceneObject Part(Scene scene, string name, SceneObject arrow, Mesh mesh, Material material)

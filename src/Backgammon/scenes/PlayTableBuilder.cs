@@ -2,7 +2,7 @@ using Backgammon.Platform;
 
 namespace Backgammon;
 
-/// <summary>Builds the game table: the board with its checkers, the dice, the cube, walls, light, sounds and music, widgets, panels, the hint, the prompt under the board, the resignation's panels and the question before leaving a game, the game's components, the advertisement settings and place and the review prompt.</summary>
+/// <summary>Builds the game table: the board with its checkers, the dice, the cube, walls, light, sounds and music, widgets, panels, the hint, the prompt under the board, the marks of the last play, the list of moves, the resignation's panels and the question before leaving a game, the game's components, the advertisement settings and place and the review prompt.</summary>
 public static class PlayTableBuilder
 {
     /// <summary>Fills the scene.</summary>
@@ -30,6 +30,8 @@ public static class PlayTableBuilder
         TurnPromptBuilder.Build(scene, canvas);
         ResignPanelBuilder.Build(scene, canvas);
         LeaveQuestionBuilder.Build(scene, canvas);
+        LastMoveBuilder.Build(scene, canvas);
+        MoveListBuilder.Build(scene, canvas);
         canvas.AddComponent<KeyShortcuts>();
 
         var controller = scene.Create("GameController");

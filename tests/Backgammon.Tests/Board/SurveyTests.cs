@@ -211,8 +211,11 @@ public class SurveyTests
         Assert.Equal(alarms, table.DiceRoll.dice2RemoveDiceAlarm!.ActiveSelf);
         Assert.Equal(alarms, table.DiceRoll.particleRemoveDice1Alarm!.IsPlaying);
         Assert.Equal(alarms, table.DiceRoll.particleRemoveDice2Alarm!.IsPlaying);
-        var ownCoins = table.Player.player_number == 1 ? table.Board.WhiteCoinsContainer : table.Board.BlackCoinsContainer;
-        Assert.All(ownCoins, coin => Assert.Equal(!passes, coin.IsTouchable()));
+        // The robot's checkers are never a person's to touch.
+        var white = table.Player.player_number == 1;
+        var personMoves = white || table.Host.Services.Prefs.GetInt("mode") == 2;
+        var ownCoins = white ? table.Board.WhiteCoinsContainer : table.Board.BlackCoinsContainer;
+        Assert.All(ownCoins, coin => Assert.Equal(!passes && personMoves, coin.IsTouchable()));
     }
 
     [Fact]

@@ -6,12 +6,12 @@ namespace Backgammon.Tests.ChaosTests;
 /// <summary>
 /// The impatient half of the driver: a press of any kind, at any moment. A touch on any checker of either colour
 /// (on the board, the bar or in the tray), on a destination marker shown or not, a die, the cube, the empty table above
-/// a point or any point of the screen; a click on any widget shown; Space, Enter, Esc, Ctrl+Z or H; or a burst of a press
+/// a point or any point of the screen; a click on any widget shown; Space, Enter, Esc, Ctrl+Z, H or M; or a burst of a press
 /// and keys in one frame.
 /// </summary>
 internal sealed class ChaosPresses(Random random)
 {
-    private static readonly Key[] Keys = [Key.Space, Key.Enter, Key.Escape, Key.Z, Key.H];
+    private static readonly Key[] Keys = [Key.Space, Key.Enter, Key.Escape, Key.Z, Key.H, Key.M];
 
     /// <summary>The kinds of press at the table, each with its weight.</summary>
     private static readonly (string Kind, int Weight)[] TableKinds =

@@ -16,7 +16,7 @@ internal sealed class PersonAtTable(Random random, ChaosMode firstMode)
     private static readonly string[] Closers =
     [
         "ReviewPrompt_NotNow", "HouseAd_Close", "RateMe_Later", "ConsentRefuse", "ResignPlayOn", "ResignCancel", "LeaveStay", "HelpClose",
-        "SettingsClose", "ExportClose", "MenuResume", "ScoreClose",
+        "MoveListClose", "SettingsClose", "ExportClose", "MenuResume", "ScoreClose",
     ];
 
     /// <summary>The buttons of the three kinds of resignation.</summary>

@@ -59,6 +59,7 @@ public class KeyShortcutsTests
     [InlineData("help")]
     [InlineData("offer")]
     [InlineData("tip card")]
+    [InlineData("move list")]
     public void While_a_panel_covers_the_table_Space_does_not_take_the_dice_away(string panel)
     {
         var t = Table.Open("W0x2 B12x5 5-2 white", "mode=2");
@@ -79,6 +80,9 @@ public class KeyShortcutsTests
                 break;
             case "tip card":
                 t.Scene.FindComponent<HouseAdPanel>()!.Owner.SetActive(true);
+                break;
+            case "move list":
+                t.Host.PressKey(Key.M);
                 break;
         }
 
