@@ -81,6 +81,12 @@ public partial class DataManager
 
     private void StartGameScene()
     {
+        // A table opened straight from the command line has had no game chosen: it is a game against the computer.
+        if (Prefs.GetInt("mode") is not (1 or 2))
+        {
+            Prefs.SetInt("mode", 1);
+        }
+
         SetTogglesFromSettings();
         if (Prefs.GetInt("undobtn") == 0)
         {
