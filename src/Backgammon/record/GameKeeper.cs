@@ -38,7 +38,7 @@ public sealed class GameKeeper : Component
             return;
         }
 
-        if (player.TurnName == "none" || player.OfferPending || recorder.OpenTurn is not { } turn)
+        if (player.TurnName == "none" || player.OfferPending || recorder.TurnInPlay is not { } turn)
         {
             return;
         }
@@ -84,6 +84,7 @@ public sealed class GameKeeper : Component
         Spent = over ? Enumerable.Range(0, 4).Where(use => player.DiceCheck[use]).ToArray() : [],
         Checkers = checkers.ToString(),
         TurnStart = turn.Before.ToString(),
+        PlayRecorded = recorder.PlayRecorded,
         Cube = player.num_double,
         WhiteDoubledLast = player.White_dbl_chk,
         BlackDoubledLast = player.Black_dbl_chk,

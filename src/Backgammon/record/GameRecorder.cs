@@ -17,6 +17,9 @@ public sealed class GameRecorder : Component
     private readonly List<TurnRecord> turns = [];
     private readonly List<int> irregular = [];
     private (bool White, int Die1, int Die2, TableCount Before)? open;
+
+    /// <summary>The robot's turn whose play is on record already, until the turn is handed over.</summary>
+    private (bool White, int Die1, int Die2, TableCount Before)? played;
     private TableCount? last;
     private bool? whiteStarted;
     private bool offerSeen;
@@ -51,8 +54,11 @@ public sealed class GameRecorder : Component
     /// <summary>The game so far.</summary>
     public GameRecord Game => new(Match.White, Match.Black, whiteStarted ?? true, turns.ToList(), Result);
 
-    /// <summary>The turn being played: its side, its dice and the checkers as it started; null between turns.</summary>
-    public (bool White, int Die1, int Die2, TableCount Before)? OpenTurn => open;
+    /// <summary>The turn on the table: its side, its dice and the checkers as it started; null between turns.</summary>
+    public (bool White, int Die1, int Die2, TableCount Before)? TurnInPlay => open ?? played;
+
+    /// <summary>Whether the play of <see cref="TurnInPlay"/> is on record already: the robot's, once its checkers are down.</summary>
+    public bool PlayRecorded => open == null && played != null;
 
     /// <summary>The play of the turn just handed over, with its side and dice; null before the first hand-over of a game.</summary>
     public TurnRecord? LastPlay => turns.LastOrDefault(t => t.Kind == TurnKind.Roll);
@@ -67,17 +73,20 @@ public sealed class GameRecorder : Component
         irregular.Clear();
         whiteStarted = turn?.White;
         open = turn;
+        played = null;
         last = checkers;
         Version++;
     }
 
     /// <summary>
     /// Goes on with a game begun before: its entries, its turns that broke the rules, the cube, and the turn being
-    /// played (if any) with the checkers as it started, so that the record carries on from there.
+    /// played (if any) with the checkers as it started and whether its play is among the entries already, so that the
+    /// record carries on from there.
     /// </summary>
-    public void Continue(GameRecord game, IReadOnlyList<int> brokeRules, int cubeValue, (bool White, int Die1, int Die2, TableCount Before)? turn)
+    public void Continue(GameRecord game, IReadOnlyList<int> brokeRules, int cubeValue, (bool White, int Die1, int Die2, TableCount Before)? turn, bool playRecorded = false)
     {
-        SetUp(turn, turn?.Before);
+        SetUp(playRecorded ? null : turn, turn?.Before);
+        played = playRecorded ? turn : null;
         turns.AddRange(game.Turns);
         irregular.AddRange(brokeRules);
         whiteStarted = game.Turns.Count > 0 ? game.FirstStarted : turn?.White;
@@ -105,6 +114,18 @@ public sealed class GameRecorder : Component
 
         var count = TableCount.Read(board, player);
         var white = player.player_number == 1;
+        if (played is { } done && (done.White != white || player.OfferPending || player.GameOver))
+        {
+            played = null;
+        }
+
+        if (open is { } robotTurn && !robotTurn.White && player.Black_Bot && Robot.RobotClass is { PlayedOut: true } && !player.GameOver)
+        {
+            // The robot's checkers are down and its play cannot change: it is shown from now on, not at the hand-over.
+            played = robotTurn;
+            Close(count);
+        }
+
         if (open is { } turn && (turn.White != white || player.OfferPending || player.GameOver))
         {
             // The turn is handed over, a double is offered, or the game is over: the play is what the table shows now.

@@ -70,7 +70,7 @@ public static class GameResume
 
         // The set-up starts a record of its own; the kept one, and the turn as it started, take its place.
         GameRecorder.RecorderClass?.Continue(save.ReadRecord(), MatchText.IrregularTurns(save.Record, 1)[0], save.Cube,
-            (save.WhiteToMove, save.Die1, save.Die2, PositionSetup.CountOf(save.TurnStart)));
+            (save.WhiteToMove, save.Die1, save.Die2, PositionSetup.CountOf(save.TurnStart)), save.PlayRecorded);
         if (save.Moment == SavedGame.Over)
         {
             using (player.BeginTurn("the kept turn"))

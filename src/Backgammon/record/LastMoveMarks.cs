@@ -48,13 +48,19 @@ public sealed class LastMoveMarks : Component
 
     /// <summary>
     /// The record's last play when it is the other side's and the side now to move is a person who has not moved since
-    /// it was marked; −1 otherwise.
+    /// it was marked (the robot's play is shown to White as soon as its checkers are down); −1 otherwise.
     /// </summary>
     private int Markable()
     {
         var recorder = GameRecorder.RecorderClass;
         var player = Player.PlayerClass;
-        if (recorder?.Scene != Scene || player == null || Board.BoardClass == null || player.GameOver || recorder.Result != null || !player.PersonToMove)
+        if (recorder?.Scene != Scene || player == null || Board.BoardClass == null || player.GameOver || recorder.Result != null)
+        {
+            return -1;
+        }
+
+        var robotDone = player.player_number == 2 && player.Black_Bot && player.removeDice;
+        if (!player.PersonToMove && !robotDone)
         {
             return -1;
         }
@@ -66,7 +72,8 @@ public sealed class LastMoveMarks : Component
             last--;
         }
 
-        return last >= 0 && last != dismissed && turns[last].ByFirst != (player.player_number == 1) ? last : -1;
+        var viewerWhite = robotDone || player.player_number == 1;
+        return last >= 0 && last != dismissed && turns[last].ByFirst != viewerWhite ? last : -1;
     }
 
     private void Lay(int play)

@@ -47,6 +47,9 @@ public sealed record SavedGame
     /// <summary>The checkers as the turn started, from which its play is recorded.</summary>
     public string TurnStart { get; init; } = "";
 
+    /// <summary>Whether the turn's play is in <see cref="Record"/> already (the robot's, once its checkers are down).</summary>
+    public bool PlayRecorded { get; init; }
+
     public int Cube { get; init; } = 1;
 
     /// <summary>The table's marks of who doubled last: that side may not double again until the other has.</summary>

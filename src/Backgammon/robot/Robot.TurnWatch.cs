@@ -38,5 +38,8 @@ public partial class Robot
         }
     }
 
+    /// <summary>The robot's turn has ended and nothing of it runs any more: its play can no longer change.</summary>
+    public bool PlayedOut => Player.PlayerClass is { removeDice: true, MoveUnderWay: false } && !Scene.Sequences.IsBusy(this, turnWatch);
+
     private static bool TurnEnded(Player player) => player.removeDice || player.GameOver || player.player_number != 2;
 }

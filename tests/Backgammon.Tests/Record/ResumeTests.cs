@@ -94,7 +94,7 @@ public sealed class ResumeTests : IDisposable
         Assert.True(finished.Failure == null, finished.ToString());
         second.RunFrames(2);
         var recorder = GameRecorder.RecorderClass!;
-        Assert.Empty(recorder.Irregular);
+        Assert.True(recorder.Irregular.Count == 0, string.Join(" | ", recorder.Irregular.Select(i => $"{i}: {(recorder.Turns[i].ByFirst ? "W" : "B")} {MatWriter.Entry(recorder.Turns[i])} after {MatWriter.Entry(recorder.Turns[i - 1])}")) + $" resumed at {save.ReadRecord().Turns.Count}");
         Assert.NotNull(recorder.Result);
         MatchReplay.Positions(MatReader.Read(MatWriter.Write(recorder.MatchSoFar)));
         Assert.False(File.Exists(SavePath));
