@@ -68,23 +68,13 @@ public sealed class PlayerFiles(string path)
     /// </summary>
     public string? SetAside(string name)
     {
-        var file = PathOf(name);
-        try
+        if (FileAside.Move(PathOf(name), "damaged") is { } aside)
         {
-            var aside = file + ".damaged";
-            for (var n = 1; File.Exists(aside); n++)
-            {
-                aside = $"{file}.damaged.{n}";
-            }
-
-            File.Move(file, aside);
             return aside;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            TryDelete(file);
-            return null;
-        }
+
+        Delete(name);
+        return null;
     }
 
     private static void TryDelete(string file)

@@ -121,7 +121,7 @@ public sealed class PreferencesStore
             // InvalidOperationException: a key holding half of a surrogate pair, which no string can take.
             ints.Clear();
             strings.Clear();
-            var backup = SetAside(Path);
+            var backup = FileAside.Move(Path, "corrupt");
             log.Write(LogLevel.Error, backup == null
                 ? $"Settings file '{Path}' could not be read ({e.Message}); starting with default settings."
                 : $"Settings file '{Path}' could not be read ({e.Message}); it was kept as '{backup}' and default settings are used.");
@@ -131,7 +131,7 @@ public sealed class PreferencesStore
         if (dropped.Count > 0)
         {
             var names = string.Join(", ", dropped.Select(name => string.Concat(name.Select(c => char.IsControl(c) ? '?' : c))));
-            var backup = SetAside(Path);
+            var backup = FileAside.Move(Path, "corrupt");
             log.Write(LogLevel.Error, backup == null
                 ? $"Settings file '{Path}' had entries that could not be read, dropped: {names}; the other settings are used."
                 : $"Settings file '{Path}' had entries that could not be read, dropped: {names}; it was kept as '{backup}' and the other settings are used.");
@@ -168,25 +168,6 @@ public sealed class PreferencesStore
         catch (InvalidOperationException)
         {
             // An escape that is half of a surrogate pair is not text.
-            return null;
-        }
-    }
-
-    private static string? SetAside(string path)
-    {
-        try
-        {
-            var backup = path + ".corrupt";
-            for (var n = 1; File.Exists(backup); n++)
-            {
-                backup = $"{path}.corrupt.{n}";
-            }
-
-            File.Move(path, backup);
-            return backup;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
             return null;
         }
     }
