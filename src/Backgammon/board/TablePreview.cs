@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Backgammon.Platform;
 
@@ -27,30 +28,44 @@ public static class TablePreview
         board.CoinDefaultColor = false;
         if (player.even_dice || player.opposite_dice)
         {
-            // With dice the turn is prepared as after a throw, so the position can be played on from here.
-            var (coin, tower, slot) = (player.SelectedCoin, player.SelectedTowerNumber, player.Coin_Index);
+            // With dice the turn is prepared as after a throw, so the position can be played on from here. As after a
+            // throw no coin can be touched until the turn is ready, which may be seconds away behind the first-game
+            // note: the preparation ends by standing a coin of the side in for the selection, so a coin picked up
+            // before then would be shown its destinations and another coin would go there.
+            player.UnTouchable_The_Coins();
             using (player.BeginTurn("the position's turn"))
             {
-                player.StartSequence(player.SwitchPlayer());
-            }
-
-            if (pickedUp)
-            {
-                (player.SelectedCoin, player.SelectedTowerNumber, player.Coin_Index) = (coin, tower, slot);
+                player.StartSequence(PrepareTurn(board, player, pickedUp));
             }
         }
         else
         {
             player.BearOutPossible(player.Who);
             board.FindLegalTowers();
+            if (pickedUp)
+            {
+                ShowPickedUp(board);
+            }
         }
+    }
 
+    /// <summary>The turn of the side to move is prepared; the coin the position picks up is picked up once it is ready.</summary>
+    private static IEnumerator PrepareTurn(Board board, Player player, bool pickedUp)
+    {
+        var (coin, tower, slot) = (player.SelectedCoin, player.SelectedTowerNumber, player.Coin_Index);
+        yield return player.SwitchPlayer();
         if (pickedUp)
         {
-            // A touched coin stops the flashing and lights its destinations.
-            board.CoinDefaultColor = true;
-            board.ShowLegalTowers();
+            (player.SelectedCoin, player.SelectedTowerNumber, player.Coin_Index) = (coin, tower, slot);
+            ShowPickedUp(board);
         }
+    }
+
+    /// <summary>A touched coin stops the flashing and lights its destinations.</summary>
+    private static void ShowPickedUp(Board board)
+    {
+        board.CoinDefaultColor = true;
+        board.ShowLegalTowers();
     }
 
     private static void ShowPipCounts(Player player)
