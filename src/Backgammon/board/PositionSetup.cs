@@ -57,7 +57,7 @@ public static class PositionSetup
 
         // The checkers came here without a play: the game's record starts afresh from them.
         var checkers = TableCount.Read(board, player);
-        GameRecorder.RecorderClass?.SetUp(position.Die1 > 0 ? (position.WhiteToMove, position.Die1, position.Die2, checkers) : null, checkers);
+        GameRecorder.RecorderClass?.SetUp(position.Die1 > 0 ? (position.WhiteToMove, position.Die1, position.Die2, checkers) : null);
         return position.Select != null;
     }
 

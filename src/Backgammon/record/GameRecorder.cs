@@ -5,9 +5,9 @@ namespace Backgammon;
 
 /// <summary>
 /// Keeps the record of the game on the table as it is played, from what the table shows: each turn's side and dice
-/// when they are read, its play from the checkers before it and at the hand-over, the cube's offers and answers, and the
-/// result. It looks once a frame, before the turn's steps run, so a side that moves in the frame its dice are read is
-/// still seen from where its turn started. White is the first player of the record.
+/// as the turn begins (the turn tells it, before any checker moves), its play from the checkers then and at the
+/// hand-over, the cube's offers and answers, and the result, which it looks for once a frame. White is the first
+/// player of the record.
 /// </summary>
 public sealed class GameRecorder : Component
 {
@@ -20,7 +20,6 @@ public sealed class GameRecorder : Component
 
     /// <summary>The robot's turn whose play is on record already, until the turn is handed over.</summary>
     private (bool White, int Die1, int Die2, TableCount Before)? played;
-    private TableCount? last;
     private bool? whiteStarted;
     private bool offerSeen;
     private bool whiteOffered;
@@ -65,16 +64,15 @@ public sealed class GameRecorder : Component
 
     /// <summary>
     /// The table was set up on a position rather than played to it: the record starts afresh there, with the turn of
-    /// <paramref name="turn"/> when its dice are laid, else from the checkers as they stand.
+    /// <paramref name="turn"/> when its dice are laid.
     /// </summary>
-    public void SetUp((bool White, int Die1, int Die2, TableCount Before)? turn, TableCount? checkers)
+    public void SetUp((bool White, int Die1, int Die2, TableCount Before)? turn)
     {
         turns.Clear();
         irregular.Clear();
         whiteStarted = turn?.White;
         open = turn;
         played = null;
-        last = checkers;
         Version++;
     }
 
@@ -85,12 +83,37 @@ public sealed class GameRecorder : Component
     /// </summary>
     public void Continue(GameRecord game, IReadOnlyList<int> brokeRules, int cubeValue, (bool White, int Die1, int Die2, TableCount Before)? turn, bool playRecorded = false)
     {
-        SetUp(playRecorded ? null : turn, turn?.Before);
+        SetUp(playRecorded ? null : turn);
         played = playRecorded ? turn : null;
         turns.AddRange(game.Turns);
         irregular.AddRange(brokeRules);
         whiteStarted = game.Turns.Count > 0 ? game.FirstStarted : turn?.White;
         cube = cubeValue;
+    }
+
+    /// <summary>
+    /// The turn of the side whose dice have just been read begins, before any of its checkers moves: a turn still open
+    /// is closed first, so that a turn passed at once for want of a move is on record too.
+    /// </summary>
+    public void TurnBegins(Player player)
+    {
+        if (Result != null || Board.BoardClass is not { } board)
+        {
+            return;
+        }
+
+        var count = TableCount.Read(board, player);
+        var turn = (White: player.player_number == 1, Die1: player.Dice_number[0], Die2: player.Dice_number[1], Before: count);
+        if (open is { } current && current.White == turn.White && (current.Die1, current.Die2) == (turn.Die1, turn.Die2) && current.Before.Equals(count))
+        {
+            // The turn a set-up laid out, now prepared to be played.
+            return;
+        }
+
+        Close(count);
+        played = null;
+        whiteStarted ??= turn.White;
+        open = turn;
     }
 
     /// <inheritdoc/>
@@ -138,19 +161,11 @@ public sealed class GameRecorder : Component
             Close(count);
         }
 
-        if (open == null && player.DiceRead && !player.GameOver && player.TurnName != "none" && (turns.Count == 0 || turns[^1].ByFirst != white || turns[^1].Kind != TurnKind.Roll))
-        {
-            whiteStarted ??= white;
-            open = (white, player.Dice_number[0], player.Dice_number[1], last ?? count);
-        }
-
         WatchCube(player);
         if (player.GameOver)
         {
             End(count, player);
         }
-
-        last = count;
     }
 
     private void WatchCube(Player player)

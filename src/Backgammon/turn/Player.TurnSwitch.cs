@@ -16,6 +16,7 @@ public partial class Player
     /// </summary>
     public IEnumerator SwitchPlayer()
     {
+        GameRecorder.RecorderClass?.TurnBegins(this);
         var board = Board.BoardClass!;
         var dice = DiceRoll.DiceRollClass;
         var robot = Robot.RobotClass;
