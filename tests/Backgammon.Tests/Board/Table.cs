@@ -128,52 +128,13 @@ internal sealed class Table
     }
 
     /// <summary>
-    /// Hands the turn to the other side as taking the dice away will, without throwing: the turn's dice, journal and
+    /// Hands the turn to the other side as taking the dice away does, without throwing: the turn's dice, journal and
     /// flags are cleared and the side that moved can no longer touch its coins. Follow with <see cref="StartTurn"/>.
     /// </summary>
     public void PassTurn()
     {
-        var p = Player;
-        p.removeDice = false;
-        Menus.Undo!.Owner.SetActive(false);
-        Board.Coin_step_by_step = Board.coin_auto_step = false;
-        Array.Clear(p.Dice_number);
-        p.player_number = p.player_number == 1 ? 2 : 1;
-        p.doubleCube.Layer = TableGeometry.UntouchableLayer;
-        p.RListDeliverTower.Clear();
-        p.RListSelectedTower.Clear();
-        p.RListBurnTower.Clear();
-        p.RListBeardOutTower.Clear();
-        p.UndoMode.Clear();
-        p.even_dice = p.opposite_dice = false;
-        Board.CoinDefaultColor = false;
-        p.playerHasBurntCoin = false;
-        p.diceChecker = 0;
-        Array.Clear(p.DiceCheck);
-        if (p.Container_Of_BC_burnt[0] == null)
-        {
-            p.Num_Of_BC_Burnt = 0;
-        }
-
-        if (p.Container_Of_WC_burnt[0] == null)
-        {
-            p.Num_Of_WC_Burnt = 0;
-        }
-
-        Board.Count_WC = 0;
-        p.pauseTime = 0;
-        DiceRoll.dice1RemoveDiceAlarm!.SetActive(false);
-        DiceRoll.dice2RemoveDiceAlarm!.SetActive(false);
-        Array.Clear(Board.evenDiceCoinIndex);
-        Board.Free_All_legal_Towers = false;
-        p.xcoin_point = p.Trf_XForm;
-        p.xcoin_burn = p.Trf_XForm_burn;
-        p.xcoin_bear_out = p.Trf_XForm_BearOut;
-        p.WhiteBearOut = p.BlackBearOut = false;
-        foreach (var coin in p.player_number == 1 ? Board.BlackCoinsContainer : Board.WhiteCoinsContainer)
-        {
-            coin.SetTouchable(false);
-        }
+        DiceRoll.ClearTurnState();
+        DiceRoll.HandTurnOver();
     }
 
     /// <summary>
