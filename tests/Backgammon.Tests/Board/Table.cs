@@ -6,12 +6,8 @@ namespace Backgammon.Tests.BoardTests;
 /// <summary>The real game table in a headless host, with the settings of a fresh installation and a position helper.</summary>
 internal sealed class Table
 {
-    /// <summary>The settings a fresh installation has once the main menu has run.</summary>
-    private static readonly (string Key, int Value)[] FirstRunSettings =
-    [
-        ("music", 1), ("sound", 1), ("legalmoves", 1), ("legaltowers", 1), ("automove", 1), ("dblcube", 0), ("undobtn", 1),
-        ("fastanim", 0), ("crawford", 1), ("playto", 7), ("skins", 1), ("playerchecker", 1), ("table", 1), ("MoveMode", 1),
-    ];
+    /// <summary>The settings a fresh installation has once the main menu has run, as <see cref="TestHost"/> reads them.</summary>
+    private static readonly string FirstRunSettings = string.Join(' ', DataManager.FirstRunDefaults.Select(d => $"{d.Key}={d.Value}"));
 
     private Table(HeadlessHost host)
     {
@@ -39,21 +35,7 @@ internal sealed class Table
     /// </summary>
     public static Table Open(string? position = null, string settings = "", int seed = 1)
     {
-        var host = new HeadlessHost(new HostOptions { Seed = seed });
-        foreach (var (key, value) in FirstRunSettings)
-        {
-            host.Services.Prefs.SetInt(key, value);
-        }
-
-        foreach (var pair in settings.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var parts = pair.Split('=');
-            host.Services.Prefs.SetInt(parts[0], int.Parse(parts[1]));
-        }
-
-        GameScenes.Register(host.Services.Scenes);
-        host.Load(GameScenes.PlayTable);
-        host.RunFrames(1);
+        var host = TestHost.Open(GameScenes.PlayTable, FirstRunSettings + " " + settings, new HostOptions { Seed = seed });
         var table = new Table(host);
         if (position != null)
         {

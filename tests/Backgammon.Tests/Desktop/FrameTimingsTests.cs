@@ -90,7 +90,7 @@ public class FrameTimingsTests
     [Fact]
     public void A_file_that_cannot_be_written_is_told_in_the_log_and_the_game_goes_on_without_it()
     {
-        var host = GameSceneHost.Open(GameScenes.PlayTable);
+        var host = TestHost.Open(GameScenes.PlayTable);
         var folder = Directory.CreateTempSubdirectory("timings-");
         try
         {
@@ -125,7 +125,7 @@ public class FrameTimingsTests
         private readonly FrameTimings timings;
 
         public TimedTable(string scene)
-            : this(GameSceneHost.Open(scene))
+            : this(TestHost.Open(scene))
         {
         }
 
