@@ -1,7 +1,6 @@
 using Backgammon.Desktop;
 using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
-using Backgammon.Tests.Scenes;
 using Backgammon.Tests.TurnTests;
 
 namespace Backgammon.Tests.Desktop;

@@ -1,6 +1,5 @@
 using Backgammon.Platform;
 using Backgammon.Tests.Menus;
-using Backgammon.Tests.Scenes;
 
 namespace Backgammon.Tests.Services;
 
