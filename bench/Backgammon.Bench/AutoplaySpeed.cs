@@ -26,8 +26,7 @@ internal static class AutoplaySpeed
             return 2;
         }
 
-        var host = new HeadlessHost(new HostOptions { Seed = values["--seed"] });
-        GameScenes.Register(host.Services.Scenes);
+        var host = BenchHost.WithGameScenes(new HostOptions { Seed = values["--seed"] });
         AutoplayTable.StartFromMainMenu(host);
         var timed = new List<(AutoplayResult Result, double Cpu, double Wall)>();
         var failed = 0;

@@ -5,9 +5,9 @@ namespace Backgammon.Bench;
 /// <summary>A headless host with the game's scenes registered.</summary>
 internal static class BenchHost
 {
-    public static HeadlessHost WithGameScenes()
+    public static HeadlessHost WithGameScenes(HostOptions? options = null)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(options);
         GameScenes.Register(host.Services.Scenes);
         return host;
     }

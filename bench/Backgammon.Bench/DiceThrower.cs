@@ -58,9 +58,8 @@ internal sealed class DiceThrower
     /// </summary>
     public DiceThrower(int seed, bool opening)
     {
-        host = new HeadlessHost(new HostOptions { Seed = seed });
+        host = BenchHost.WithGameScenes(new HostOptions { Seed = seed });
         host.Services.Prefs.SetInt("sound", 0);
-        GameScenes.Register(host.Services.Scenes);
         scene = host.Load(GameScenes.PlayTable);
         host.RunFrames(1);
         this.opening = opening;

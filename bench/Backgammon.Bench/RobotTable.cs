@@ -40,21 +40,15 @@ internal sealed class RobotTable
     {
         scene.Sequences.StopAll(Robot);
         scene.Sequences.StopAll(Player);
+        DiceRoll.DiceRollClass!.ClearTurnState();
         PositionSetup.Apply(scene, position);
-        Player.xcoin_point = Player.Trf_XForm;
-        Player.xcoin_burn = Player.Trf_XForm_burn;
-        Player.xcoin_bear_out = Player.Trf_XForm_BearOut;
         Player.burn_event = false;
 
         // The stopped sequences are let go of at the next frame; nothing else is pending in it.
         host.RunFrames(1);
 
-        Player.RListDeliverTower.Clear();
-        Player.RListSelectedTower.Clear();
-        Player.RListBurnTower.Clear();
-        Player.RListBeardOutTower.Clear();
-        Player.UndoMode.Clear();
-        Player.pauseTime = 0;
+        // Beyond its turn's flags, which the turn reset clears, the robot gets back every field it had before its
+        // first decision, so that no decision leaves anything to the next.
         foreach (var (field, value) in freshRobot)
         {
             if (value is Array fresh)

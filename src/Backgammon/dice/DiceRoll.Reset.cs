@@ -12,17 +12,36 @@ public partial class DiceRoll
     public void ResetAllData()
     {
         var player = Player.PlayerClass!;
-        var board = Board.BoardClass!;
-        var robot = Robot.RobotClass;
 
         // The turn just played ends here with everything it still had scheduled; what follows belongs to the next one.
         var next = player.player_number == 1 ? "Black" : "White";
         using var turn = player.BeginTurn($"{next}'s turn {(next == "White" ? player.White_Diceroll_Counter : player.Black_Diceroll_Counter) + 1}");
 
-        Scene.Physics.Gravity = PhysicsWorld.DefaultGravity;
-        SetDiceShown(false);
+        TakeDiceUp();
+        ClearTurnState();
+        HandTurnOver();
+        ReadyDiceFor(player.player_number);
+        if (player.player_number == 1)
+        {
+            player.White_Diceroll_Counter++;
+        }
+        else
+        {
+            player.Black_Diceroll_Counter++;
+        }
 
-        Dice1_set = Dice2_set = false;
+        Roll_Dice_btn();
+    }
+
+    /// <summary>
+    /// Clears what the turn just played leaves behind: its dice and their uses, its journal and undo steps, its
+    /// markers, flags and counts, the robot's turn flags and the dice's pending alarms. Whose turn it is stays.
+    /// </summary>
+    public void ClearTurnState()
+    {
+        var player = Player.PlayerClass!;
+        var board = Board.BoardClass!;
+
         player.removeDice = false;
         DataManager.DataManagerClass?.Undo?.Owner.SetActive(false);
 
@@ -30,29 +49,9 @@ public partial class DiceRoll
         board.HideAllMarkers();
         board.Coin_step_by_step = false;
         board.coin_auto_step = false;
-        if (Dice_Tracker1.DiceTracker1Class is { } reader2)
-        {
-            reader2.DontTrackDiceNumber = false;
-        }
-
         Array.Clear(player.Dice_number);
-        foreach (var die in Dice())
-        {
-            die.Owner.Rotation = Random.Rotation;
-        }
-
-        player.player_number = player.player_number == 1 ? 2 : 1;
-        PlaceDiceFor(player.player_number);
-
-        // The coins' draw order needs no step here: they are opaque, so the depth buffer orders them.
-        SwitchWallsOn();
-        foreach (var die in Dice())
-        {
-            die.AngularDrag = ThrowSpinDrag;
-        }
 
         player.doubleCube.Layer = TableGeometry.UntouchableLayer;
-
         player.RListDeliverTower.Clear();
         player.RListSelectedTower.Clear();
         player.RListBurnTower.Clear();
@@ -62,7 +61,7 @@ public partial class DiceRoll
         player.even_dice = player.opposite_dice = false;
         board.CoinDefaultColor = false;
         player.playerHasBurntCoin = false;
-        if (robot != null)
+        if (Robot.RobotClass is { } robot)
         {
             robot.think = robot.active_sgl_move = robot.SameTower = robot.Even_Burn_Activated = false;
             robot.deactive_all = 0;
@@ -97,23 +96,48 @@ public partial class DiceRoll
         player.xcoin_bear_out = player.Trf_XForm_BearOut;
 
         player.WhiteBearOut = player.BlackBearOut = false;
+    }
 
-        var white = player.player_number == 1;
-        foreach (var coin in white ? board.BlackCoinsContainer : board.WhiteCoinsContainer)
+    /// <summary>The other side has the turn, and the side that moved can no longer touch its coins.</summary>
+    public void HandTurnOver()
+    {
+        var player = Player.PlayerClass!;
+        var board = Board.BoardClass!;
+        player.player_number = player.player_number == 1 ? 2 : 1;
+        foreach (var coin in player.player_number == 1 ? board.BlackCoinsContainer : board.WhiteCoinsContainer)
         {
             coin.SetTouchable(false);
         }
+    }
 
-        if (white)
+    /// <summary>The dice of the turn that ends are hidden, fall as usual and are turned at random for the next throw.</summary>
+    private void TakeDiceUp()
+    {
+        Scene.Physics.Gravity = PhysicsWorld.DefaultGravity;
+        SetDiceShown(false);
+        Dice1_set = Dice2_set = false;
+        if (Dice_Tracker1.DiceTracker1Class is { } reader2)
         {
-            player.White_Diceroll_Counter++;
-        }
-        else
-        {
-            player.Black_Diceroll_Counter++;
+            reader2.DontTrackDiceNumber = false;
         }
 
-        Roll_Dice_btn();
+        foreach (var die in Dice())
+        {
+            die.Owner.Rotation = Random.Rotation;
+        }
+    }
+
+    /// <summary>The dice wait at the launch points of <paramref name="side"/>, inside walls that block again, free to spin.</summary>
+    private void ReadyDiceFor(int side)
+    {
+        PlaceDiceFor(side);
+
+        // The coins' draw order needs no step here: they are opaque, so the depth buffer orders them.
+        SwitchWallsOn();
+        foreach (var die in Dice())
+        {
+            die.AngularDrag = ThrowSpinDrag;
+        }
     }
 
     /// <summary>Puts both dice at the launch points of the side that throws, and the aim points in front of them.</summary>

@@ -16,7 +16,7 @@ public partial class DataManager
     private const float RatingWindowDelay = 2f;
 
     /// <summary>The settings of a fresh installation, in the order they are first written.</summary>
-    private static readonly (string Key, int Value)[] FirstRunDefaults =
+    public static readonly IReadOnlyList<(string Key, int Value)> FirstRunDefaults =
     [
         ("music", 1), ("sound", 1), ("legalmoves", 1), ("legaltowers", 1), ("automove", 1), ("dblcube", 0), ("undobtn", 1),
         ("fastanim", 0), ("crawford", 1), ("playto", 7), ("skins", 1), ("playerchecker", 1), ("table", 1), ("MoveMode", 1),

@@ -22,9 +22,7 @@ public sealed class AutoplayFromPositionTests
     [InlineData(OnTheBar, 2)]
     public void A_game_from_a_set_up_position_is_played_to_its_end(string position, int seed)
     {
-        var host = new HeadlessHost(new HostOptions { Seed = seed });
-        GameScenes.Register(host.Services.Scenes);
-        host.Services.Prefs.SetInt(RobotLevels.PrefKey, (int)RobotLevel.Strong);
+        var host = TestHost.Create($"{RobotLevels.PrefKey}={(int)RobotLevel.Strong}", new HostOptions { Seed = seed });
         AutoplayTable.StartFromMainMenu(host);
         TablePreview.Show(host.Scene!, position);
 

@@ -28,9 +28,7 @@ public sealed class AutoplayRecordTests : IDisposable
     [InlineData("greedy", "expert", 3, true)]
     public void A_recorded_game_replays_to_the_table_s_positions(string white, string black, int seed, bool cube)
     {
-        var host = new HeadlessHost(new HostOptions { Seed = seed });
-        host.Services.Prefs.SetInt("dblcube", cube ? 1 : 0);
-        GameScenes.Register(host.Services.Scenes);
+        var host = TestHost.Create($"dblcube={(cube ? 1 : 0)}", new HostOptions { Seed = seed });
         AutoplayTable.StartFromMainMenu(host);
         var table = new List<Position>();
         var result = AutoplayGame.Play(host, 1, (game, moment) =>

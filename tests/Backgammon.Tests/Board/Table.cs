@@ -1,17 +1,12 @@
 using Backgammon.Platform;
-using Backgammon.Tests.Scenes;
 
 namespace Backgammon.Tests.BoardTests;
 
 /// <summary>The real game table in a headless host, with the settings of a fresh installation and a position helper.</summary>
 internal sealed class Table
 {
-    /// <summary>The settings a fresh installation has once the main menu has run.</summary>
-    private static readonly (string Key, int Value)[] FirstRunSettings =
-    [
-        ("music", 1), ("sound", 1), ("legalmoves", 1), ("legaltowers", 1), ("automove", 1), ("dblcube", 0), ("undobtn", 1),
-        ("fastanim", 0), ("crawford", 1), ("playto", 7), ("skins", 1), ("playerchecker", 1), ("table", 1), ("MoveMode", 1),
-    ];
+    /// <summary>The settings a fresh installation has once the main menu has run, as <see cref="TestHost"/> reads them.</summary>
+    private static readonly string FirstRunSettings = string.Join(' ', DataManager.FirstRunDefaults.Select(d => $"{d.Key}={d.Value}"));
 
     private Table(HeadlessHost host)
     {
@@ -39,21 +34,7 @@ internal sealed class Table
     /// </summary>
     public static Table Open(string? position = null, string settings = "", int seed = 1)
     {
-        var host = new HeadlessHost(new HostOptions { Seed = seed });
-        foreach (var (key, value) in FirstRunSettings)
-        {
-            host.Services.Prefs.SetInt(key, value);
-        }
-
-        foreach (var pair in settings.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var parts = pair.Split('=');
-            host.Services.Prefs.SetInt(parts[0], int.Parse(parts[1]));
-        }
-
-        GameScenes.Register(host.Services.Scenes);
-        host.Load(GameScenes.PlayTable);
-        host.RunFrames(1);
+        var host = TestHost.Open(GameScenes.PlayTable, FirstRunSettings + " " + settings, new HostOptions { Seed = seed });
         var table = new Table(host);
         if (position != null)
         {
@@ -128,52 +109,13 @@ internal sealed class Table
     }
 
     /// <summary>
-    /// Hands the turn to the other side as taking the dice away will, without throwing: the turn's dice, journal and
+    /// Hands the turn to the other side as taking the dice away does, without throwing: the turn's dice, journal and
     /// flags are cleared and the side that moved can no longer touch its coins. Follow with <see cref="StartTurn"/>.
     /// </summary>
     public void PassTurn()
     {
-        var p = Player;
-        p.removeDice = false;
-        Menus.Undo!.Owner.SetActive(false);
-        Board.Coin_step_by_step = Board.coin_auto_step = false;
-        Array.Clear(p.Dice_number);
-        p.player_number = p.player_number == 1 ? 2 : 1;
-        p.doubleCube.Layer = TableGeometry.UntouchableLayer;
-        p.RListDeliverTower.Clear();
-        p.RListSelectedTower.Clear();
-        p.RListBurnTower.Clear();
-        p.RListBeardOutTower.Clear();
-        p.UndoMode.Clear();
-        p.even_dice = p.opposite_dice = false;
-        Board.CoinDefaultColor = false;
-        p.playerHasBurntCoin = false;
-        p.diceChecker = 0;
-        Array.Clear(p.DiceCheck);
-        if (p.Container_Of_BC_burnt[0] == null)
-        {
-            p.Num_Of_BC_Burnt = 0;
-        }
-
-        if (p.Container_Of_WC_burnt[0] == null)
-        {
-            p.Num_Of_WC_Burnt = 0;
-        }
-
-        Board.Count_WC = 0;
-        p.pauseTime = 0;
-        DiceRoll.dice1RemoveDiceAlarm!.SetActive(false);
-        DiceRoll.dice2RemoveDiceAlarm!.SetActive(false);
-        Array.Clear(Board.evenDiceCoinIndex);
-        Board.Free_All_legal_Towers = false;
-        p.xcoin_point = p.Trf_XForm;
-        p.xcoin_burn = p.Trf_XForm_burn;
-        p.xcoin_bear_out = p.Trf_XForm_BearOut;
-        p.WhiteBearOut = p.BlackBearOut = false;
-        foreach (var coin in p.player_number == 1 ? Board.BlackCoinsContainer : Board.WhiteCoinsContainer)
-        {
-            coin.SetTouchable(false);
-        }
+        DiceRoll.ClearTurnState();
+        DiceRoll.HandTurnOver();
     }
 
     /// <summary>

@@ -83,9 +83,7 @@ public class TablePreviewTests
     [Fact]
     public void A_position_is_shown_only_on_the_table()
     {
-        var host = new HeadlessHost();
-        GameScenes.Register(host.Services.Scenes);
-        var menu = host.Load(GameScenes.MainMenu);
+        var menu = TestHost.Open(GameScenes.MainMenu).Scene();
 
         Assert.Throws<FormatException>(() => TablePreview.Show(menu, "W0x2"));
     }

@@ -76,8 +76,8 @@ internal sealed class ChaosSession
 
     private HeadlessHost NewHost(int seed)
     {
-        var started = new HeadlessHost(new HostOptions { Seed = seed, PlayerFolder = folder }) { FrameTime = setup.FrameTime };
-        GameScenes.Register(started.Services.Scenes);
+        var started = TestHost.Create(options: new HostOptions { Seed = seed, PlayerFolder = folder });
+        started.FrameTime = setup.FrameTime;
         if (Environment.GetEnvironmentVariable(ChaosTests.LevelVariable) is { Length: > 0 } level)
         {
             RobotLevels.Write(started.Services.Prefs, Enum.Parse<RobotLevel>(level, ignoreCase: true));

@@ -19,14 +19,10 @@ public class WholeMatchTests(ITestOutputHelper output)
     public void A_seeded_match_to_seven_is_played_to_its_end_and_the_stored_totals_are_the_points_of_its_games(string whitePlayer, string blackPlayer)
     {
         var sides = Players.Of(whitePlayer, blackPlayer);
-        var host = new HeadlessHost(new HostOptions { Seed = 2 });
-        GameScenes.Register(host.Services.Scenes);
-        var prefs = host.Services.Prefs;
-
         // A fresh installation's settings are written by the main menu, apart from what is stored before: the cube is
         // put in play, and the player has played before, so the first game's note does not lie over the dice.
-        prefs.SetInt("dblcube", 1);
-        prefs.SetInt("Amateur", 1);
+        var host = TestHost.Create("dblcube=1 Amateur=1", new HostOptions { Seed = 2 });
+        var prefs = host.Services.Prefs;
         AutoplayTable.StartFromMainMenu(host);
         Assert.Equal((7, 1, 1), (prefs.GetInt("playto"), prefs.GetInt("crawford"), prefs.GetInt("mode")));
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Backgammon.Desktop;
 using Backgammon.Platform;
-using Backgammon.Tests.Platform;
 
 namespace Backgammon.Tests.Desktop;
 

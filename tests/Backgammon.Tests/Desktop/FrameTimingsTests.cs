@@ -1,7 +1,6 @@
 using Backgammon.Desktop;
 using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
-using Backgammon.Tests.Scenes;
 using Backgammon.Tests.TurnTests;
 
 namespace Backgammon.Tests.Desktop;
@@ -90,7 +89,7 @@ public class FrameTimingsTests
     [Fact]
     public void A_file_that_cannot_be_written_is_told_in_the_log_and_the_game_goes_on_without_it()
     {
-        var host = GameSceneHost.Open(GameScenes.PlayTable);
+        var host = TestHost.Open(GameScenes.PlayTable);
         var folder = Directory.CreateTempSubdirectory("timings-");
         try
         {
@@ -125,7 +124,7 @@ public class FrameTimingsTests
         private readonly FrameTimings timings;
 
         public TimedTable(string scene)
-            : this(GameSceneHost.Open(scene))
+            : this(TestHost.Open(scene))
         {
         }
 

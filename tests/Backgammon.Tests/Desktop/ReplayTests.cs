@@ -54,8 +54,8 @@ public class ReplayTests
     public void A_game_from_the_main_menu_against_the_computer_replays_to_the_same_end()
     {
         // Frames of 1/50 s: the replay's host would run 1/60 s ones if it did not take the trace's times.
-        var host = new HeadlessHost(new HostOptions { Seed = 3 }) { FrameTime = 0.02 };
-        GameScenes.Register(host.Services.Scenes);
+        var host = TestHost.Create(options: new HostOptions { Seed = 3 });
+        host.FrameTime = 0.02;
         AutoplayTable.StartFromMainMenu(host);
         Assert.Null(AutoplayGame.Play(host, 1).Failure);
         var end = EndOf(host);

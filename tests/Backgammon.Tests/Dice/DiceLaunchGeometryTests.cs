@@ -29,10 +29,9 @@ public class DiceLaunchGeometryTests
     [MemberData(nameof(Throws))]
     public void Dice_thrown_from_the_launch_points_come_to_rest_on_the_board(int side, int seed)
     {
-        var host = new HeadlessHost(new HostOptions { Seed = seed });
-        GameScenes.Register(host.Services.Scenes);
-        var scene = host.Load(GameScenes.PlayTable);
-        host.RunFrames(2);
+        var host = TestHost.Open(GameScenes.PlayTable, options: new HostOptions { Seed = seed });
+        var scene = host.Scene();
+        host.RunFrames(1);
 
         var dice = new[] { scene.Get("Dice_1"), scene.Get("Dice_2") };
         var (launch, aim) = side == 1

@@ -19,10 +19,7 @@ public class DiceThrowLandingTests
     {
         public ThrowTable(int seed)
         {
-            Host = new HeadlessHost(new HostOptions { Seed = seed });
-            GameScenes.Register(Host.Services.Scenes);
-            Host.Load(GameScenes.PlayTable);
-            Host.RunFrames(1);
+            Host = TestHost.Open(GameScenes.PlayTable, options: new HostOptions { Seed = seed });
         }
 
         public HeadlessHost Host { get; }

@@ -145,11 +145,7 @@ public class DiceThrowTests
     /// <summary>Five throws of a fresh table with <paramref name="seed"/>: the values and where the dice came to rest.</summary>
     private static string Throws(int seed)
     {
-        var host = new HeadlessHost(new HostOptions { Seed = seed });
-        host.Services.Prefs.SetInt("mode", 2);
-        GameScenes.Register(host.Services.Scenes);
-        host.Load(GameScenes.PlayTable);
-        host.RunFrames(1);
+        var host = TestHost.Open(GameScenes.PlayTable, "mode=2", new HostOptions { Seed = seed });
 
         // Later turns: the opening roll is over.
         show_time_of_dice.ShowTimeOfDice!.PlayerDetectedAtFrstRoll = true;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
-using Backgammon.Tests.Platform;
 using Backgammon.Tests.Platform.Physics;
-using Backgammon.Tests.Scenes;
 using Backgammon.Tests.TurnTests;
 
 namespace Backgammon.Tests.Dice;

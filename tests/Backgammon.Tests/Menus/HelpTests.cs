@@ -1,7 +1,6 @@
 using System.Numerics;
 using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
-using Backgammon.Tests.Scenes;
 
 namespace Backgammon.Tests.Menus;
 
@@ -9,14 +8,13 @@ public class HelpTests
 {
     private const int Pages = 15;
 
-    /// <summary>The main menu with its help opened by the "Help" button and leafed to <paramref name="page"/> with the next button.</summary>
-    private static (HeadlessHost Host, DataManager Menus) MenuHelpAt(int page, Action<HeadlessHost>? beforeStart = null)
+    /// <summary>
+    /// The main menu on <paramref name="settings"/>, with its help opened by the "Help" button and leafed to
+    /// <paramref name="page"/> with the next button.
+    /// </summary>
+    private static (HeadlessHost Host, DataManager Menus) MenuHelpAt(int page, string settings = "")
     {
-        var host = new HeadlessHost();
-        beforeStart?.Invoke(host);
-        GameScenes.Register(host.Services.Scenes);
-        host.Load(GameScenes.MainMenu);
-        host.RunFrames(1);
+        var host = TestHost.Open(GameScenes.MainMenu, settings);
         var menus = DataManager.DataManagerClass!;
         host.Click(host.Scene().Get("HelpButton"));
         for (var i = 0; i < page; i++)
@@ -131,13 +129,7 @@ public class HelpTests
     [InlineData(3, 3)]
     public void Opening_the_help_lights_the_marker_of_the_stored_page(int? stored, int lit)
     {
-        var (host, menus) = MenuHelpAt(0, h =>
-        {
-            if (stored is { } value)
-            {
-                h.Services.Prefs.SetInt("SelectedPages", value);
-            }
-        });
+        var (host, menus) = MenuHelpAt(0, stored is { } value ? $"SelectedPages={value}" : "");
 
         Assert.True(menus.help_panel!.ActiveSelf);
         Assert.Equal(lit, menus.curSelectedPages);
@@ -163,7 +155,7 @@ public class HelpTests
     public void The_help_button_of_each_scene_opens_the_help_on_its_first_page(string sceneName)
     {
         var host = sceneName == GameScenes.MainMenu
-            ? GameSceneHost.Open(GameScenes.MainMenu)
+            ? TestHost.Open(GameScenes.MainMenu)
             : (Table.AfterOpeningRoll("mode=2", seed: 2) ?? throw new InvalidOperationException("Five equal opening rolls.")).Host;
         var menus = DataManager.DataManagerClass!;
         Assert.False(menus.help_panel!.ActiveSelf);

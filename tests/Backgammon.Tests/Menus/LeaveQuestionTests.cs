@@ -1,6 +1,5 @@
 using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
-using Backgammon.Tests.Scenes;
 using Backgammon.Tests.TurnTests;
 
 namespace Backgammon.Tests.Menus;

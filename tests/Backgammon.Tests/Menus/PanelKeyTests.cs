@@ -1,7 +1,6 @@
 using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
 using Backgammon.Tests.CubeTests;
-using Backgammon.Tests.Scenes;
 using Backgammon.Tests.Services;
 
 namespace Backgammon.Tests.Menus;

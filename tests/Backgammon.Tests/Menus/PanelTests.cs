@@ -1,6 +1,5 @@
 using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
-using Backgammon.Tests.Scenes;
 
 namespace Backgammon.Tests.Menus;
 
@@ -155,7 +154,7 @@ public class PanelTests
     public void Every_widget_of_the_main_menu_lies_on_a_720p_screen()
     {
         // The table's widgets are checked with the table; the menu has its own layout.
-        var host = GameSceneHost.Open(GameScenes.MainMenu);
+        var host = TestHost.Open(GameScenes.MainMenu);
         var screen = host.Services.Screen;
 
         foreach (var rect in host.Scene().FindComponents<UiRect>())

@@ -1,6 +1,5 @@
 using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
-using Backgammon.Tests.Scenes;
 
 namespace Backgammon.Tests.Menus;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
-using Backgammon.Tests.Scenes;
 
 namespace Backgammon.Tests.Menus;
 

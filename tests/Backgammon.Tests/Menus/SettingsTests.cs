@@ -1,26 +1,13 @@
 using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
-using Backgammon.Tests.Scenes;
 
 namespace Backgammon.Tests.Menus;
 
 /// <summary>The main menu in a headless host, on a settings file or in memory, with some settings stored first.</summary>
 internal static class MenuScene
 {
-    public static HeadlessHost Open(string? prefsPath = null, string settings = "")
-    {
-        var host = new HeadlessHost(new HostOptions { PreferencesPath = prefsPath });
-        foreach (var pair in settings.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var parts = pair.Split('=');
-            host.Services.Prefs.SetInt(parts[0], int.Parse(parts[1]));
-        }
-
-        GameScenes.Register(host.Services.Scenes);
-        host.Load(GameScenes.MainMenu);
-        host.RunFrames(1);
-        return host;
-    }
+    public static HeadlessHost Open(string? prefsPath = null, string settings = "") =>
+        TestHost.Open(GameScenes.MainMenu, settings, new HostOptions { PreferencesPath = prefsPath });
 
     /// <summary>Opens the menu's settings panel with its button.</summary>
     public static HeadlessHost WithSettingsOpen(this HeadlessHost host)

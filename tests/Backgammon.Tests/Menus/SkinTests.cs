@@ -1,7 +1,6 @@
 using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
 using Backgammon.Tests.Platform.Prefs;
-using Backgammon.Tests.Scenes;
 
 namespace Backgammon.Tests.Menus;
 
@@ -12,14 +11,7 @@ public class SkinTests
     /// <summary>The main menu started on a store holding these values.</summary>
     private static HeadlessHost OpenMenu(int skins, int checkers, int table)
     {
-        var host = new HeadlessHost();
-        host.Services.Prefs.SetInt("skins", skins);
-        host.Services.Prefs.SetInt("playerchecker", checkers);
-        host.Services.Prefs.SetInt("table", table);
-        GameScenes.Register(host.Services.Scenes);
-        host.Load(GameScenes.MainMenu);
-        host.RunFrames(1);
-        return host;
+        return TestHost.Open(GameScenes.MainMenu, $"skins={skins} playerchecker={checkers} table={table}");
     }
 
     /// <summary>The numbers (1..4) of the lit markers of a row of the main menu.</summary>
@@ -155,14 +147,14 @@ public class SkinTests
     [Fact]
     public void A_fresh_store_shows_the_first_skins()
     {
-        GameSceneHost.Open(GameScenes.PlayTable);
+        TestHost.Open(GameScenes.PlayTable);
         var menus = DataManager.DataManagerClass!;
 
         Assert.Equal([1], Shown(menus.Boards));
         Assert.Equal([1], Shown(menus.Table));
         AssertWearing(menus, 1);
 
-        var menu = GameSceneHost.Open(GameScenes.MainMenu);
+        var menu = TestHost.Open(GameScenes.MainMenu);
         Assert.All(Rows, row => Assert.Equal([1], Lit(menu, row)));
     }
 

@@ -56,9 +56,7 @@ public sealed class LastMoveTests
     [InlineData(8)]
     public void After_the_robot_s_turn_its_moves_are_marked_and_said_until_White_moves(int seed)
     {
-        var host = new HeadlessHost(new HostOptions { Seed = seed });
-        host.Services.Prefs.SetInt("dblcube", 0);
-        GameScenes.Register(host.Services.Scenes);
+        var host = TestHost.Create("dblcube=0", new HostOptions { Seed = seed });
         AutoplayTable.StartFromMainMenu(host);
         TableCount? blackStart = null;
         var blackDice = (High: 0, Low: 0);

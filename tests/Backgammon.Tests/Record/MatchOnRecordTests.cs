@@ -19,9 +19,7 @@ public sealed class MatchOnRecordTests : IDisposable
 
     private HeadlessHost Table(int seed)
     {
-        var host = new HeadlessHost(new HostOptions { Seed = seed, PlayerFolder = folder });
-        host.Services.Prefs.SetInt("dblcube", 1);
-        GameScenes.Register(host.Services.Scenes);
+        var host = TestHost.Create("dblcube=1", new HostOptions { Seed = seed, PlayerFolder = folder });
         AutoplayTable.StartFromMainMenu(host);
         return host;
     }
@@ -81,8 +79,7 @@ public sealed class MatchOnRecordTests : IDisposable
     [Fact]
     public void Export_says_so_when_the_session_keeps_no_files()
     {
-        var host = new HeadlessHost(new HostOptions { Seed = 1 });
-        GameScenes.Register(host.Services.Scenes);
+        var host = TestHost.Create(options: new HostOptions { Seed = 1 });
         AutoplayTable.StartFromMainMenu(host);
 
         var (written, message) = MatchExport.Write(host.Services, GameRecorder.RecorderClass!);

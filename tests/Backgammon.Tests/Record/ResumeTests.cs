@@ -19,12 +19,7 @@ public sealed class ResumeTests : IDisposable
 
     private string SavePath => Path.Combine(folder, SavedGame.FileName);
 
-    private HeadlessHost Host(int seed)
-    {
-        var host = new HeadlessHost(new HostOptions { Seed = seed, PlayerFolder = folder });
-        GameScenes.Register(host.Services.Scenes);
-        return host;
-    }
+    private HeadlessHost Host(int seed) => TestHost.Create(options: new HostOptions { Seed = seed, PlayerFolder = folder });
 
     /// <summary>The moment a game is killed at: the watcher's moment and what the table shows then.</summary>
     public static TheoryData<string, int> Kills => new()

@@ -44,9 +44,8 @@ internal sealed class WatchedRobotGames
     /// <summary>Plays <paramref name="games"/> games with all chance drawn from <paramref name="seed"/>, between <paramref name="sides"/> when given.</summary>
     public static WatchedRobotGames Play(int seed, int games, AutoplaySides? sides = null)
     {
-        var host = new HeadlessHost(new HostOptions { Seed = seed });
+        var host = TestHost.Create(options: new HostOptions { Seed = seed });
         var watched = new WatchedRobotGames(host, sides);
-        GameScenes.Register(host.Services.Scenes);
         AutoplayTable.StartFromMainMenu(host);
         for (var number = 1; number <= games; number++)
         {

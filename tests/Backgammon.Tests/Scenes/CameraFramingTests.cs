@@ -12,7 +12,7 @@ public class CameraFramingTests
     [InlineData(720, 1280)]
     public void The_camera_shows_every_checker_the_dice_and_both_trays_whatever_the_window(int width, int height)
     {
-        var host = GameSceneHost.Open(GameScenes.PlayTable, width, height);
+        var host = TestHost.Open(GameScenes.PlayTable, options: new HostOptions { Width = width, Height = height });
         var scene = host.Scene();
         var camera = scene.MainCamera!;
         var screen = new Vector2(width, height);
@@ -40,7 +40,7 @@ public class CameraFramingTests
     [Fact]
     public void The_camera_looks_down_on_the_table_from_whites_side()
     {
-        var camera = GameSceneHost.Open(GameScenes.PlayTable).Scene().MainCamera!;
+        var camera = TestHost.Open(GameScenes.PlayTable).Scene().MainCamera!;
 
         var down = MathF.Asin(-camera.Forward.Y) * 180f / MathF.PI;
         Assert.InRange(down, 55f, 65f);

@@ -30,7 +30,7 @@ public class DieFacesTests
     [InlineData("Dice_2")]
     public void A_die_carries_six_face_markers_one_per_value_opposite_faces_adding_to_seven(string name)
     {
-        var die = GameSceneHost.Open(GameScenes.PlayTable).Scene().Get(name);
+        var die = TestHost.Open(GameScenes.PlayTable).Scene().Get(name);
 
         var markers = die.Children.Where(c => c.GetComponent<SetDiceValue>() != null).ToList();
         Assert.Equal([1, 2, 3, 4, 5, 6], markers.Select(m => m.GetComponent<SetDiceValue>()!.Value_Of_Dice).Order());
@@ -50,7 +50,7 @@ public class DieFacesTests
     [MemberData(nameof(ValueOnTop))]
     public void The_ray_up_from_a_flat_die_reads_the_value_its_face_rotation_shows(int value, string axis, float degrees)
     {
-        var scene = GameSceneHost.Open(GameScenes.PlayTable).Scene();
+        var scene = TestHost.Open(GameScenes.PlayTable).Scene();
 
         foreach (var (name, x) in new[] { ("Dice_1", -6f), ("Dice_2", 6f) })
         {
@@ -69,7 +69,7 @@ public class DieFacesTests
     [InlineData("z", 135f)]
     public void A_die_tilted_on_an_edge_reads_nothing(string axis, float degrees)
     {
-        var scene = GameSceneHost.Open(GameScenes.PlayTable).Scene();
+        var scene = TestHost.Open(GameScenes.PlayTable).Scene();
         var die = scene.Get("Dice_1");
         die.Position = new Vector3(-6f, 0.7f, 6f);
         die.Rotation = Turn(axis, degrees);
@@ -83,7 +83,7 @@ public class DieFacesTests
     [InlineData(25f, null)]
     public void A_die_is_read_only_while_it_lies_nearly_flat(float tiltDegrees, int? expected)
     {
-        var scene = GameSceneHost.Open(GameScenes.PlayTable).Scene();
+        var scene = TestHost.Open(GameScenes.PlayTable).Scene();
         var die = scene.Get("Dice_2");
         die.Position = new Vector3(6f, 0.6f, 6f);
         die.Rotation = Turn("x", tiltDegrees);
@@ -94,7 +94,7 @@ public class DieFacesTests
     [Fact]
     public void The_pips_drawn_on_each_face_agree_with_that_faces_marker()
     {
-        var scene = GameSceneHost.Open(GameScenes.PlayTable).Scene();
+        var scene = TestHost.Open(GameScenes.PlayTable).Scene();
         var die = scene.Get("Dice_1");
         var mesh = die.GetComponent<MeshRenderer>()!.Mesh!;
 
@@ -123,7 +123,7 @@ public class DieFacesTests
     [Fact]
     public void The_thrown_dice_wait_kinematic_and_solid_with_a_sound_source()
     {
-        var scene = GameSceneHost.Open(GameScenes.PlayTable).Scene();
+        var scene = TestHost.Open(GameScenes.PlayTable).Scene();
 
         foreach (var name in new[] { "Dice_1", "Dice_2" })
         {
@@ -145,7 +145,7 @@ public class DieFacesTests
     [Fact]
     public void The_dice_wait_inside_the_walls_so_a_throw_does_not_start_against_one()
     {
-        var scene = GameSceneHost.Open(GameScenes.PlayTable).Scene();
+        var scene = TestHost.Open(GameScenes.PlayTable).Scene();
         var walls = scene.FindAllWithTag("wall").Select(w => w.GetComponent<BoxCollider>()).OfType<BoxCollider>().ToList();
         var spots = new[] { scene.Get("Dice_1").Position, scene.Get("Dice_2").Position, TableGeometry.WhiteDie1Launch, TableGeometry.WhiteDie2Launch, TableGeometry.BlackDie1Launch, TableGeometry.BlackDie2Launch };
 

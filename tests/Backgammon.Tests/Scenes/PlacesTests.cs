@@ -7,7 +7,7 @@ public class PlacesTests
 {
     private const float PointHalfWidth = 1f;
 
-    private static Scene Table() => GameSceneHost.Open(GameScenes.PlayTable).Scene();
+    private static Scene Table() => TestHost.Open(GameScenes.PlayTable).Scene();
 
     /// <summary>The x range and the z range of a tower's point, worked out from the board's layout rather than from the builder.</summary>
     private static (float MinX, float MaxX, float MinZ, float MaxZ) PointArea(int tower)
@@ -151,7 +151,7 @@ public class PlacesTests
     [Fact]
     public void A_touch_on_a_shown_marker_finds_the_marker_and_not_the_checkers_on_its_point()
     {
-        var host = GameSceneHost.Open(GameScenes.PlayTable);
+        var host = TestHost.Open(GameScenes.PlayTable);
         var scene = host.Scene();
         var camera = scene.MainCamera!;
 

@@ -9,7 +9,7 @@ public class SceneStartTests
     [InlineData(GameScenes.PlayTable, 1)]
     public void Each_scene_builds_and_starts_under_its_name_and_index(string name, int index)
     {
-        var host = GameSceneHost.Open(name);
+        var host = TestHost.Open(name);
 
         Assert.Equal(name, host.Services.Scenes.ActiveName);
         Assert.Equal(index, host.Services.Scenes.ActiveIndex);
@@ -30,7 +30,7 @@ public class SceneStartTests
         Dice_Tracker1.DiceTracker1Class = null;
         show_time_of_dice.ShowTimeOfDice = null;
 
-        var scene = GameSceneHost.Open(GameScenes.PlayTable).Scene();
+        var scene = TestHost.Open(GameScenes.PlayTable).Scene();
 
         Assert.Same(scene.FindComponent<Board>(), Board.BoardClass);
         Assert.Same(scene.FindComponent<Player>(), Player.PlayerClass);
@@ -47,7 +47,7 @@ public class SceneStartTests
     [Fact]
     public void The_game_controller_holds_its_components_in_order()
     {
-        var scene = GameSceneHost.Open(GameScenes.PlayTable).Scene();
+        var scene = TestHost.Open(GameScenes.PlayTable).Scene();
 
         var types = scene.Get("GameController").Components.Select(c => c.GetType()).ToArray();
 
@@ -57,7 +57,7 @@ public class SceneStartTests
     [Fact]
     public void A_new_game_rebuilds_the_table_with_its_own_materials_but_the_same_pictures()
     {
-        var host = GameSceneHost.Open(GameScenes.PlayTable);
+        var host = TestHost.Open(GameScenes.PlayTable);
         var first = host.Scene().FindComponent<TableMaterials>()!;
 
         host.Load(GameScenes.PlayTable);
@@ -74,7 +74,7 @@ public class SceneStartTests
     [InlineData("TwoPlayerButton")]
     public void Both_mode_buttons_of_the_main_menu_open_the_table(string button)
     {
-        var host = GameSceneHost.Open(GameScenes.MainMenu);
+        var host = TestHost.Open(GameScenes.MainMenu);
 
         host.Click(host.Scene().Get(button));
         host.RunUntil(() => host.Services.Scenes.ActiveName == GameScenes.PlayTable, limitSeconds: 2);

@@ -66,7 +66,7 @@ public class TableObjectsTests
     [MemberData(nameof(NamedObjects))]
     public void Each_named_object_exists_once_with_its_tag_layer_and_start_state(string name, string tag, int layer, bool active)
     {
-        var scene = GameSceneHost.Open(GameScenes.PlayTable).Scene();
+        var scene = TestHost.Open(GameScenes.PlayTable).Scene();
 
         var found = Assert.Single(scene.Objects, o => o.Name == name);
         Assert.Equal(tag, found.Tag);
@@ -85,7 +85,7 @@ public class TableObjectsTests
     [InlineData("EvenDiceParticles_2", typeof(ParticleEffect))]
     public void Components_the_game_looks_for_sit_on_their_objects(string name, Type component)
     {
-        var scene = GameSceneHost.Open(GameScenes.PlayTable).Scene();
+        var scene = TestHost.Open(GameScenes.PlayTable).Scene();
 
         Assert.Contains(scene.Get(name).Components, c => c.GetType() == component);
     }
@@ -93,7 +93,7 @@ public class TableObjectsTests
     [Fact]
     public void The_camera_of_the_scene_is_the_main_camera_object()
     {
-        var scene = GameSceneHost.Open(GameScenes.PlayTable).Scene();
+        var scene = TestHost.Open(GameScenes.PlayTable).Scene();
 
         Assert.Same(scene.Get("Main Camera").GetComponent<Camera>(), scene.MainCamera);
     }
@@ -101,7 +101,7 @@ public class TableObjectsTests
     [Fact]
     public void Checkers_share_one_material_per_side_and_are_touch_only()
     {
-        var scene = GameSceneHost.Open(GameScenes.PlayTable).Scene();
+        var scene = TestHost.Open(GameScenes.PlayTable).Scene();
         var materials = scene.Get("TableMaterials").GetComponent<TableMaterials>()!;
 
         foreach (var coin in scene.FindAllWithTag("White_coin").Concat(scene.FindAllWithTag("Black_coin")))
@@ -119,7 +119,7 @@ public class TableObjectsTests
     [Fact]
     public void The_sentinel_can_neither_be_seen_nor_touched()
     {
-        var blank = GameSceneHost.Open(GameScenes.PlayTable).Scene().Get("blank");
+        var blank = TestHost.Open(GameScenes.PlayTable).Scene().Get("blank");
 
         Assert.Null(blank.GetComponent<MeshRenderer>());
         Assert.Null(blank.GetComponent<BoxCollider>());
@@ -128,7 +128,7 @@ public class TableObjectsTests
     [Fact]
     public void Each_half_has_three_wall_pieces_that_block_dice_and_can_give_way()
     {
-        var scene = GameSceneHost.Open(GameScenes.PlayTable).Scene();
+        var scene = TestHost.Open(GameScenes.PlayTable).Scene();
 
         foreach (var half in new[] { "Walls_D1", "Walls_D2" })
         {
@@ -150,7 +150,7 @@ public class TableObjectsTests
     [Fact]
     public void The_cube_shows_64_on_all_six_faces_and_rests_asleep()
     {
-        var scene = GameSceneHost.Open(GameScenes.PlayTable).Scene();
+        var scene = TestHost.Open(GameScenes.PlayTable).Scene();
         var cube = scene.Get("DoubleCube");
 
         Assert.Equal(6, cube.Children.Count);
@@ -172,7 +172,7 @@ public class TableObjectsTests
     [Fact]
     public void The_music_loops_and_every_sound_source_has_its_own_clip()
     {
-        var host = GameSceneHost.Open(GameScenes.PlayTable);
+        var host = TestHost.Open(GameScenes.PlayTable);
         var persistent = host.Services.Scenes.Persistent;
 
         var sources = host.Scene().Objects.Concat(persistent.Objects)

@@ -5,7 +5,7 @@ namespace Backgammon.Tests.Scenes;
 
 public class TableWidgetsTests
 {
-    private static Scene Table() => GameSceneHost.Open(GameScenes.PlayTable).Scene();
+    private static Scene Table() => TestHost.Open(GameScenes.PlayTable).Scene();
 
     [Fact]
     public void The_dice_panel_holds_four_fading_uses_of_six_hidden_icons_each()
@@ -151,7 +151,7 @@ public class TableWidgetsTests
     [Fact]
     public void Every_widget_lies_on_a_720p_screen()
     {
-        var host = GameSceneHost.Open(GameScenes.PlayTable);
+        var host = TestHost.Open(GameScenes.PlayTable);
         var screen = host.Services.Screen;
 
         foreach (var rect in host.Scene().FindComponents<UiRect>().Where(r => r.Owner.Name != "MessageBox" && r.Owner.Parent?.Name != "MessageBox"))

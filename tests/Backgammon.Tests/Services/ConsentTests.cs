@@ -1,6 +1,5 @@
 using Backgammon.Platform;
 using Backgammon.Tests.Menus;
-using Backgammon.Tests.Scenes;
 
 namespace Backgammon.Tests.Services;
 
@@ -165,14 +164,9 @@ public class ConsentTests
     public void A_player_under_the_age_of_consent_is_never_asked_nor_shown_advertisements(bool underAge, int stored, bool asked, bool canRequest, PrivacyOptionsRequirement privacy)
     {
         // A screen with the form and nothing that asks by itself.
-        var host = new HeadlessHost();
-        if (stored != 0)
-        {
-            host.Services.Prefs.SetInt(ConsentService.AnswerKey, stored);
-        }
-
-        host.Services.Scenes.Register("Form", scene => ConsentFormBuilder.Build(scene, Widgets.Canvas(scene, "Canvas")));
-        host.Load("Form");
+        var host = TestHost.Start(
+            scene => ConsentFormBuilder.Build(scene, Widgets.Canvas(scene, "Canvas")),
+            settings: stored != 0 ? $"{ConsentService.AnswerKey}={stored}" : "");
         var consent = host.Consent();
         Assert.Equal(PrivacyOptionsRequirement.Unknown, consent.PrivacyOptionsRequirementStatus);
 

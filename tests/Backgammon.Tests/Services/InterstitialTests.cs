@@ -1,7 +1,6 @@
 using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
 using Backgammon.Tests.Menus;
-using Backgammon.Tests.Scenes;
 
 namespace Backgammon.Tests.Services;
 

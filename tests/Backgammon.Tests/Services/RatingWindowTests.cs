@@ -1,6 +1,5 @@
 using Backgammon.Platform;
 using Backgammon.Tests.Menus;
-using Backgammon.Tests.Scenes;
 
 namespace Backgammon.Tests.Services;
 
@@ -11,8 +10,7 @@ public class RatingWindowTests
     [Fact]
     public void A_fresh_installation_shows_the_window_two_seconds_after_the_sixth_start_and_never_again()
     {
-        var host = new HeadlessHost();
-        GameScenes.Register(host.Services.Scenes);
+        var host = TestHost.Create();
         string[] starts = [GameScenes.MainMenu, GameScenes.PlayTable, GameScenes.PlayTable, GameScenes.MainMenu, GameScenes.PlayTable];
         foreach (var scene in starts)
         {

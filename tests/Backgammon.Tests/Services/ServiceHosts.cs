@@ -1,5 +1,4 @@
 using Backgammon.Platform;
-using Backgammon.Tests.Scenes;
 
 namespace Backgammon.Tests.Services;
 

@@ -38,14 +38,12 @@ public class GameClockTests
     [Fact]
     public void Time_since_the_scene_loaded_counts_game_time_from_the_load()
     {
-        var host = new HeadlessHost();
-        host.Services.Scenes.Register("A", _ => { });
-        host.Load("A");
+        var host = TestHost.Start(_ => { });
         host.Clock.TimeScale = 3;
         host.RunFor(1);
         Assert.Equal(3f, host.Clock.TimeSinceSceneLoad, 3);
 
-        host.Load("A");
+        host.Load("Test");
         Assert.Equal(0f, host.Clock.TimeSinceSceneLoad, 5);
     }
 }

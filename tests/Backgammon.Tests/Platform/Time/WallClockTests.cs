@@ -7,10 +7,8 @@ public class WallClockTests
     [Fact]
     public void The_headless_calendar_moves_with_the_frames_and_can_be_moved_on_without_them()
     {
-        var host = new HeadlessHost();
+        var host = TestHost.Start(_ => { });
         Assert.Equal(VirtualWallClock.DefaultStart, host.WallClock.UnixSeconds);
-        host.Services.Scenes.Register("A", _ => { });
-        host.Load("A");
 
         host.RunFor(2);
         Assert.Equal(VirtualWallClock.DefaultStart + 2, host.WallClock.UnixSeconds, 6);

@@ -66,7 +66,7 @@ public class TableArtTests
         Assert.Same(CheckerTextures.Face(CheckerSkin.IvoryEbony, white: true), CheckerTextures.Face(CheckerSkin.IvoryEbony, white: true));
         Assert.NotSame(CheckerTextures.Face(CheckerSkin.IvoryEbony, white: true), CheckerTextures.Face(CheckerSkin.IvoryEbony, white: false));
 
-        var scene = GameSceneHost.Open(GameScenes.PlayTable).Scene();
+        var scene = TestHost.Open(GameScenes.PlayTable).Scene();
         var pictures = scene.FindComponents<MeshRenderer>().SelectMany(r => r.Materials).Select(m => m.MainTexture).OfType<Texture2D>().Distinct();
         Assert.All(pictures, p => Assert.True(p.Width * p.Height <= 1024 * 1024, $"{p.Name} is {p.Width}x{p.Height}."));
     }
@@ -91,7 +91,7 @@ public class TableArtTests
     [Fact]
     public void Every_board_and_table_of_the_scene_wears_the_pictures_of_its_own_skin()
     {
-        var scene = GameSceneHost.Open(GameScenes.PlayTable).Scene();
+        var scene = TestHost.Open(GameScenes.PlayTable).Scene();
 
         for (var i = 0; i < 4; i++)
         {
