@@ -18,5 +18,5 @@ public partial class Board
     private static int ExactBearOffTower(int die, bool white) => white ? 24 - die : die - 1;
 
     /// <summary>Whether slot 0 of a tower holds a coin of the side; never for a tower off the board.</summary>
-    private bool HoldsCoinOf(int tower, bool white) => IsTower(tower) && boardArray[tower, 0].Tag == (white ? "White_coin" : "Black_coin");
+    private bool HoldsCoinOf(int tower, bool white) => IsTower(tower) && boardArray[tower, 0].Tag == CoinTags.Of(white);
 }

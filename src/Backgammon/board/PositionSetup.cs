@@ -52,8 +52,8 @@ public static class PositionSetup
             DiceRoll.DiceRollClass?.LayDice(position.Die1, position.Die2, position.WhiteToMove);
         }
 
-        player.white_coin_move_counter = Pips(board, "White_coin", p => 24 - p) + 25 * Count(player.Container_Of_WC_burnt);
-        player.black_coin_move_counter = Pips(board, "Black_coin", p => p + 1) + 25 * Count(player.Container_Of_BC_burnt);
+        player.white_coin_move_counter = Pips(board, CoinTags.White, p => 24 - p) + 25 * Count(player.Container_Of_WC_burnt);
+        player.black_coin_move_counter = Pips(board, CoinTags.Black, p => p + 1) + 25 * Count(player.Container_Of_BC_burnt);
 
         // The checkers came here without a play: the game's record starts afresh from them.
         var checkers = TableCount.Read(board, player);

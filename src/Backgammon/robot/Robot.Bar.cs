@@ -118,5 +118,5 @@ public partial class Robot
     }
 
     private static bool IsWhiteBlot(Board board, int e) =>
-        e >= 0 && e <= 23 && board.boardArray[e, 0].Tag == "White_coin" && board.boardArray[e, 1] == board.blank;
+        e >= 0 && e <= 23 && board.boardArray[e, 0].Tag == CoinTags.White && board.boardArray[e, 1] == board.blank;
 }

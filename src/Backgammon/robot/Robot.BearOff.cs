@@ -40,7 +40,7 @@ public partial class Robot
             return;
         }
 
-        var intruders = Enumerable.Range(0, 6).Count(t => board.boardArray[t, 0].Tag == "White_coin");
+        var intruders = Enumerable.Range(0, 6).Count(t => board.boardArray[t, 0].Tag == CoinTags.White);
         var whiteMayHit = intruders > 0 || player.Container_Of_WC_burnt[0] != null;
         if (!check[0])
         {
@@ -212,7 +212,7 @@ public partial class Robot
 
     private static int BlackCount(Board board, int t)
     {
-        if (t < 0 || t > 23 || board.boardArray[t, 0].Tag != "Black_coin")
+        if (t < 0 || t > 23 || board.boardArray[t, 0].Tag != CoinTags.Black)
         {
             return 0;
         }

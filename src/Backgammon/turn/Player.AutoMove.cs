@@ -135,5 +135,5 @@ public partial class Player
 
     /// <summary>Two or more opposing coins stand on <paramref name="tower"/>: its slot 1 holds one of them.</summary>
     private static bool IsBlockedFor(int tower, bool white) =>
-        IsTower(tower) && Board.BoardClass!.boardArray[tower, 1].Tag == (white ? "Black_coin" : "White_coin");
+        IsTower(tower) && Board.BoardClass!.boardArray[tower, 1].Tag == CoinTags.Of(!white);
 }

@@ -34,7 +34,7 @@ public partial class Player
         // dice are spent the turn waits for them to be taken away, and a coin picked up then would be shown markers
         // for dice already played. A borne-off coin in the tray is out of the game. Such a press changes nothing.
         var tag = hit.Object.Tag;
-        var coin = tag is "White_coin" or "Black_coin";
+        var coin = tag is CoinTags.White or CoinTags.Black;
         var marker = tag is "Tower" or "W_win_tower" or "B_win_tower";
         if ((coin || marker) && (FlightUnderWay || removeDice || (coin && !InPlay(hit.Object))))
         {
@@ -150,11 +150,11 @@ public partial class Player
         {
             SelectTopCoin(board);
         }
-        else if (Selected_obj?.Tag == "White_coin")
+        else if (Selected_obj?.Tag == CoinTags.White)
         {
             SelectedCoin = TopBarCoin(Container_Of_WC_burnt, Num_Of_WC_Burnt) ?? SelectedCoin;
         }
-        else if (Selected_obj?.Tag == "Black_coin")
+        else if (Selected_obj?.Tag == CoinTags.Black)
         {
             SelectedCoin = TopBarCoin(Container_Of_BC_burnt, Num_Of_BC_Burnt) ?? SelectedCoin;
         }

@@ -286,7 +286,7 @@ public partial class Player
     {
         var board = Board.BoardClass!;
         return tower >= 0 && tower <= 23
-            && board.boardArray[tower, 0].Tag == (white ? "White_coin" : "Black_coin")
+            && board.boardArray[tower, 0].Tag == CoinTags.Of(white)
             && board.boardArray[tower, 1] == board.blank;
     }
 

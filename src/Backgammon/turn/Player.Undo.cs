@@ -120,7 +120,7 @@ public partial class Player
 
         var board = Board.BoardClass!;
         var tower = RListBurnTower[^1];
-        var ownTag = player_number == 1 ? "White_coin" : "Black_coin";
+        var ownTag = CoinTags.Of(player_number == 1);
         return board.boardArray[tower, 0].Tag != ownTag && RListDeliverTower[^1] == tower && !RListSelectedTower.Contains(tower);
     }
 
@@ -129,7 +129,7 @@ public partial class Player
     {
         var board = Board.BoardClass!;
         var top = board.IndexOfCoinInSelectedTower(tower);
-        return top >= 0 && board.boardArray[tower, top].Tag == (player_number == 1 ? "White_coin" : "Black_coin");
+        return top >= 0 && board.boardArray[tower, top].Tag == CoinTags.Of(player_number == 1);
     }
 
     /// <summary>A leg that brought a coin in from the bar: the coin goes back onto the bar.</summary>
