@@ -71,5 +71,5 @@ public partial class Robot
 
     /// <summary>A tower on the board that does not hold two or more White coins; a White blot is open (a hit).</summary>
     private static bool IsOpenForBlack(Board board, int s) =>
-        s >= 0 && s <= 23 && board.boardArray[s, 1].Tag != CoinTags.White;
+        Board.IsTower(s) && board.boardArray[s, 1].Tag != CoinTags.White;
 }

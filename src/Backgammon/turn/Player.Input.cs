@@ -10,6 +10,12 @@ public partial class Player
     /// <summary>How far above its place the count label floats.</summary>
     private const float CountLabelGap = 0.03f;
 
+    /// <summary>How long after a move the side's moves are surveyed again: the coin has landed by then.</summary>
+    private const float SurveyDelay = 1f;
+
+    /// <summary>With doubles the survey after a move waits longer, for a coin that walks several steps.</summary>
+    private const float DoublesSurveyDelay = 2f;
+
     /// <summary>
     /// What a touch on the board can reach: dice that came to rest on a checker must not keep it from being picked up,
     /// so the touch sees through them and their face markers.
@@ -135,7 +141,7 @@ public partial class Player
             StartMove(Transfer_Coin_To_DeliveryTower());
         }
 
-        Invoke(nameof(invoke_FindLegalTowers), even_dice ? 2f : 1f);
+        Invoke(nameof(invoke_FindLegalTowers), even_dice ? DoublesSurveyDelay : SurveyDelay);
     }
 
     /// <summary>
