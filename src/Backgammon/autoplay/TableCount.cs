@@ -15,7 +15,7 @@ public sealed record TableCount(int[] Towers, int WhiteBar, int BlackBar, int Wh
         for (var tower = 0; tower < 24; tower++)
         {
             var count = board.IndexOfCoinInSelectedTower(tower) + 1;
-            towers[tower] = count > 0 && board.boardArray[tower, 0].Tag == "Black_coin" ? -count : count;
+            towers[tower] = count > 0 && board.boardArray[tower, 0].Tag == CoinTags.Black ? -count : count;
         }
 
         return new TableCount(

@@ -83,7 +83,7 @@ internal sealed class WhitePolicy : IWhiteHand
         for (var tower = 0; tower < 24; tower++)
         {
             var top = board.IndexOfCoinInSelectedTower(tower);
-            if (top >= 0 && board.boardArray[tower, top].Tag == "White_coin")
+            if (top >= 0 && board.boardArray[tower, top].Tag == CoinTags.White)
             {
                 tops.Add(board.boardArray[tower, top]);
             }

@@ -67,7 +67,7 @@ public partial class Board
         var d2 = player.Dice_number[1];
         var e1 = EntryTower(d1, white);
         var e2 = EntryTower(d2, white);
-        var e3 = white ? d1 + d2 - 1 : 24 - d1 - d2;
+        var e3 = EntryTower(d1 + d2, white);
         min = Math.Min(d1, d2);
         max = Math.Max(d1, d2);
         var nearer = EntryTower(min, white);
@@ -253,7 +253,7 @@ public partial class Board
         var source = player.Bearout_Delivery_Tower;
         source[0] = ExactBearOffTower(d1, white);
         source[1] = ExactBearOffTower(d2, white);
-        source[2] = white ? 24 - d1 - d2 : d1 + d2 - 1;
+        source[2] = ExactBearOffTower(d1 + d2, white);
 
         for (var k = 0; k < 2; k++)
         {
@@ -290,8 +290,8 @@ public partial class Board
     private void BearOffWithLargerDie(Player player, int s, int d1, int d2)
     {
         var white = IsWhite(player);
-        var distance = white ? 24 - s : s + 1;
-        for (var f = white ? 18 : 5; white ? f < s : f > s; f += white ? 1 : -1)
+        var distance = TablePosition.PointOf(s, white);
+        for (var f = HomeFarEdge(white); Pips(f, s, white) > 0; f = Advance(f, 1, white))
         {
             if (HoldsCoinOf(f, white))
             {
@@ -362,7 +362,7 @@ public partial class Board
             Free_All_legal_Towers = true;
         }
 
-        root = (white ? 24 - s : s + 1) == d;
+        root = TablePosition.PointOf(s, white) == d;
         if (root)
         {
             source[0] = source[1] = source[2] = source[3] = s;
@@ -402,7 +402,7 @@ public partial class Board
             return;
         }
 
-        for (var f = white ? 18 : 5; white ? f < s : f > s; f += white ? 1 : -1)
+        for (var f = HomeFarEdge(white); Pips(f, s, white) > 0; f = Advance(f, 1, white))
         {
             if (HoldsCoinOf(f, white))
             {

@@ -64,7 +64,7 @@ public partial class Board
     /// <summary>The slot of the top coin of tower <paramref name="twr"/>: its number of coins minus one, −1 when empty.</summary>
     public int IndexOfCoinInSelectedTower(int twr)
     {
-        if (twr < 0 || twr > 23)
+        if (!IsTower(twr))
         {
             return -1;
         }

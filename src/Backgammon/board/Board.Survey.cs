@@ -167,7 +167,7 @@ public partial class Board
                 evenDiceNumBearOut = exact;
                 evenDiceIndexWin = IndexOfCoinInSelectedTower(exact);
             }
-            else if (farthest >= 0 && farthest != (white ? 18 : 5) && !IsOnBoard(Advance(farthest, d, white), white))
+            else if (farthest >= 0 && farthest != HomeFarEdge(white) && !IsOnBoard(Advance(farthest, d, white), white))
             {
                 evenDiceIndexWin = IndexOfCoinInSelectedTower(farthest) + 1;
                 AgainstRules = true;
@@ -241,7 +241,7 @@ public partial class Board
             return false;
         }
 
-        for (var f = white ? 18 : 5; white ? f < farthest : f > farthest; f += white ? 1 : -1)
+        for (var f = HomeFarEdge(white); Pips(f, farthest, white) > 0; f = Advance(f, 1, white))
         {
             if (boardArray[f, 0] == blank)
             {
@@ -267,7 +267,7 @@ public partial class Board
         var beyond = white ? 24 : -1;
         for (var step = 0; step < 6; step++)
         {
-            tower = white ? 18 + step : 5 - step;
+            tower = Advance(HomeFarEdge(white), step, white);
             destination = Advance(tower, pips, white);
             if (useFree && destination == beyond && HoldsCoinOf(tower, white))
             {
@@ -283,7 +283,7 @@ public partial class Board
     {
         for (var step = 0; step < 6; step++)
         {
-            var t = white ? 18 + step : 5 - step;
+            var t = Advance(HomeFarEdge(white), step, white);
             if (HoldsCoinOf(t, white))
             {
                 return t;

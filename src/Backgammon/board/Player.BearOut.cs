@@ -15,12 +15,12 @@ public partial class Player
         if (who == "White")
         {
             BlackBearOut = false;
-            (WhiteBearOut, No_Bear_out_WC_Twr_18_23) = HomeCheck("White", "White_coin", 18, White_beardout_Coin, W_win);
+            (WhiteBearOut, No_Bear_out_WC_Twr_18_23) = HomeCheck("White", CoinTags.White, 18, White_beardout_Coin, W_win);
         }
         else if (who == "Black")
         {
             WhiteBearOut = false;
-            (BlackBearOut, No_Bear_out_BC_Twr_5_0) = HomeCheck("Black", "Black_coin", 0, Black_Beardout_coins, B_win);
+            (BlackBearOut, No_Bear_out_BC_Twr_5_0) = HomeCheck("Black", CoinTags.Black, 0, Black_Beardout_coins, B_win);
         }
     }
 

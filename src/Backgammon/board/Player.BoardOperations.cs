@@ -65,7 +65,7 @@ public partial class Player
     public void Update_TargetTower(int tower)
     {
         var board = Board.BoardClass!;
-        if (tower < 0 || tower > 23 || SelectedCoin == null)
+        if (!Board.IsTower(tower) || SelectedCoin == null)
         {
             return;
         }

@@ -52,8 +52,8 @@ public static class PositionSetup
             DiceRoll.DiceRollClass?.LayDice(position.Die1, position.Die2, position.WhiteToMove);
         }
 
-        player.white_coin_move_counter = Pips(board, "White_coin", p => 24 - p) + 25 * Count(player.Container_Of_WC_burnt);
-        player.black_coin_move_counter = Pips(board, "Black_coin", p => p + 1) + 25 * Count(player.Container_Of_BC_burnt);
+        player.white_coin_move_counter = Pips(board, white: true) + 25 * Count(player.Container_Of_WC_burnt);
+        player.black_coin_move_counter = Pips(board, white: false) + 25 * Count(player.Container_Of_BC_burnt);
 
         // The checkers came here without a play: the game's record starts afresh from them.
         var checkers = TableCount.Read(board, player);
@@ -411,14 +411,14 @@ public static class PositionSetup
         }
     }
 
-    private static int Pips(Board board, string tag, Func<int, int> pipsOfTower)
+    private static int Pips(Board board, bool white)
     {
         var pips = 0;
         for (var tower = 0; tower < 24; tower++)
         {
-            if (board.boardArray[tower, 0].Tag == tag)
+            if (board.boardArray[tower, 0].Tag == CoinTags.Of(white))
             {
-                pips += (board.IndexOfCoinInSelectedTower(tower) + 1) * pipsOfTower(tower);
+                pips += (board.IndexOfCoinInSelectedTower(tower) + 1) * TablePosition.PointOf(tower, white);
             }
         }
 

@@ -82,7 +82,7 @@ public partial class Robot
             yield break;
         }
 
-        EnterFromBar(alterTwr, 24 - alterTwr == player.Dice_number[0] ? 0 : 1);
+        EnterFromBar(alterTwr, Board.EntryDie(alterTwr, white: false) == player.Dice_number[0] ? 0 : 1);
         yield return StepPause();
         CalculateCoinsPosition();
     }
@@ -104,7 +104,7 @@ public partial class Robot
         var coin = bar[top]!;
         player.SelectedCoin = coin;
         player.xcoin_point = coin;
-        player.black_coin_move_counter += e - 24;
+        player.black_coin_move_counter -= Board.EntryDie(e, white: false);
         player.ShowPipCount(white: false);
         player.Update_TargetTower(e);
         player.Final_Position_OF_Coin = board.IndexOfCoinInSelectedTower(e) + 15 * e;
@@ -118,5 +118,5 @@ public partial class Robot
     }
 
     private static bool IsWhiteBlot(Board board, int e) =>
-        e >= 0 && e <= 23 && board.boardArray[e, 0].Tag == "White_coin" && board.boardArray[e, 1] == board.blank;
+        Board.IsTower(e) && board.boardArray[e, 0].Tag == CoinTags.White && board.boardArray[e, 1] == board.blank;
 }

@@ -25,7 +25,7 @@ public partial class Robot
                 return;
             }
 
-            var e = dice[0] - 1;
+            var e = Board.ExactBearOffTower(dice[0], white: false);
             var from = BlackCount(board, e) > 0 ? e : AnyBlackFrom(board, e) ? -1 : HighestBlackBelow(board, dice[0]);
             if (from < 0)
             {
@@ -40,7 +40,7 @@ public partial class Robot
             return;
         }
 
-        var intruders = Enumerable.Range(0, 6).Count(t => board.boardArray[t, 0].Tag == "White_coin");
+        var intruders = Enumerable.Range(0, 6).Count(t => board.boardArray[t, 0].Tag == CoinTags.White);
         var whiteMayHit = intruders > 0 || player.Container_Of_WC_burnt[0] != null;
         if (!check[0])
         {
@@ -80,7 +80,7 @@ public partial class Robot
     /// </summary>
     private int ChooseTower(Board board, int die, bool whiteMayHit, int which)
     {
-        var e = die - 1;
+        var e = Board.ExactBearOffTower(die, white: false);
         var count = BlackCount(board, e);
         if (count == 0)
         {
@@ -212,7 +212,7 @@ public partial class Robot
 
     private static int BlackCount(Board board, int t)
     {
-        if (t < 0 || t > 23 || board.boardArray[t, 0].Tag != "Black_coin")
+        if (!Board.IsTower(t) || board.boardArray[t, 0].Tag != CoinTags.Black)
         {
             return 0;
         }

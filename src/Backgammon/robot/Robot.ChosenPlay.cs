@@ -43,7 +43,7 @@ public partial class Robot
             {
                 var (from, to) = (TablePosition.TowerOf(move.From, white: false), TablePosition.TowerOf(move.To, white: false));
                 player.StartMove(player.BurnTheCoin(to, "White"));
-                yield return StepPause(player.pauseTime > 0 ? player.pauseTime : StepSeconds);
+                yield return HitOrStepPause(player);
                 PlaceCoin(from, to);
                 MarkUse(player, use);
             }

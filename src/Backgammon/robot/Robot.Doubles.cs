@@ -28,7 +28,7 @@ public partial class Robot
         D0_OppositeDeliverTower[0] = EvenDeliverTowers[chosen];
         D1_RemovableCoins[0] = D0_RemovableCoins[chosen];
         player.StartMove(player.BurnTheCoin(D0_OppositeDeliverTower[0], "White"));
-        yield return StepPause(player.pauseTime > 0 ? player.pauseTime : StepSeconds);
+        yield return HitOrStepPause(player);
 
         PlaceCoin(Double_Dp[0], D0_OppositeDeliverTower[0]);
         var unused = Array.IndexOf(player.DiceCheck, false, 0, 4);

@@ -16,8 +16,8 @@ public partial class Robot
         int Source(int i) => EvenDiceLegalTowers[i];
         int Target(int i) => EvenDeliverTowers[i];
         int Coins(int i) => EvenLegalTowers_Index[i] + 1;
-        bool WhiteBlot(int t) => IsBlot(board, t, "White_coin");
-        bool BlackAt(int t) => board.boardArray[t, 0].Tag == "Black_coin";
+        bool WhiteBlot(int t) => IsBlot(board, t, CoinTags.White);
+        bool BlackAt(int t) => board.boardArray[t, 0].Tag == CoinTags.Black;
         int Either(int first, Func<int> next) => first >= 0 ? first : next();
 
         int Hits() => Either(Ascending(i => WhiteBlot(Target(i)) && Target(i) > 5 && Coins(i) >= 3),
@@ -34,7 +34,7 @@ public partial class Robot
             () => d != 1 ? LoneCoinWithin(player, board, d) : -1);
 
         var blackInHome = Enumerable.Range(0, 6).Any(BlackAt);
-        int CoverBlot() => Ascending(i => IsBlot(board, Target(i), "Black_coin")
+        int CoverBlot() => Ascending(i => IsBlot(board, Target(i), CoinTags.Black)
             && (Coins(i) >= 3 || ((blackInHome || whiteOnBar) && Target(i) < 6)));
 
         int HoldAgainstEntry() => Ascending(i => !check[2] && whiteOnBar && Target(i) <= 5 && Coins(i) >= 3);
@@ -98,7 +98,7 @@ public partial class Robot
     /// </summary>
     private int HitToFollowUp(Board board, int d)
     {
-        var first = Ascending(i => IsBlot(board, EvenDeliverTowers[i], "White_coin") && EvenDiceLegalTowers[i] >= 2 * d);
+        var first = Ascending(i => IsBlot(board, EvenDeliverTowers[i], CoinTags.White) && EvenDiceLegalTowers[i] >= 2 * d);
         if (first < 0 || burn_flag_for_cover == 1)
         {
             burn_flag_for_cover = 0;
@@ -107,7 +107,7 @@ public partial class Robot
 
         var h = EvenDeliverTowers[first];
         dice_pos_dbl = h;
-        if (h > 3 * d && Enumerable.Range(0, h - d + 1).Any(t => board.boardArray[t, 0].Tag == "Black_coin"))
+        if (h > 3 * d && Enumerable.Range(0, h - d + 1).Any(t => board.boardArray[t, 0].Tag == CoinTags.Black))
         {
             burn_flag_for_cover = 1;
             return first;
@@ -140,7 +140,7 @@ public partial class Robot
             for (var k = f + 3; k <= 6; k++)
             {
                 var landing = s - player.Dice_number[k];
-                if (landing >= 0 && landing <= 22 && board.boardArray[landing, 0].Tag == "Black_coin")
+                if (landing >= 0 && landing <= 22 && board.boardArray[landing, 0].Tag == CoinTags.Black)
                 {
                     return i;
                 }
@@ -157,8 +157,8 @@ public partial class Robot
     /// a White coin stands below it or White has a coin on the bar.
     /// </summary>
     private static bool LeavesLastMoveExposed(Board board, int u, bool whiteOnBar) =>
-        u > 0 && (u > 17 || u <= 5) && board.boardArray[u, 0].Tag != "Black_coin"
-        && (whiteOnBar || Enumerable.Range(0, u).Any(t => board.boardArray[t, 0].Tag == "White_coin"));
+        u > 0 && (u > 17 || u <= 5) && board.boardArray[u, 0].Tag != CoinTags.Black
+        && (whiteOnBar || Enumerable.Range(0, u).Any(t => board.boardArray[t, 0].Tag == CoinTags.White));
 
     private static bool IsBlot(Board board, int t, string tag) =>
         board.boardArray[t, 0].Tag == tag && board.boardArray[t, 1] == board.blank;
@@ -170,11 +170,11 @@ public partial class Robot
         for (var t = 0; t <= 5; t++)
         {
             var coins = board.IndexOfCoinInSelectedTower(t) + 1;
-            if (board.boardArray[t, 0].Tag == "White_coin")
+            if (board.boardArray[t, 0].Tag == CoinTags.White)
             {
                 white += coins;
             }
-            else if (board.boardArray[t, 0].Tag == "Black_coin")
+            else if (board.boardArray[t, 0].Tag == CoinTags.Black)
             {
                 black += coins == 1 ? 2 : coins;
                 points += coins >= 2 ? 1 : 0;

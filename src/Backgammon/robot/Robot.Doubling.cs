@@ -27,11 +27,11 @@ public partial class Robot
             return Offer(player, cubeIsBlacks && TableCube.Doubles(network, player, Prefs, white: false));
         }
 
-        var blackFar = Coins("Black_coin", 12, 23);
-        var whiteMid = Coins("White_coin", 5, 12);
-        var blackOutfield = Coins("Black_coin", 5, 12);
-        var blackHome = Coins("Black_coin", 0, 5);
-        var whiteInBlackHome = Coins("White_coin", 0, 5);
+        var blackFar = Coins(CoinTags.Black, 12, 23);
+        var whiteMid = Coins(CoinTags.White, 5, 12);
+        var blackOutfield = Coins(CoinTags.Black, 5, 12);
+        var blackHome = Coins(CoinTags.Black, 0, 5);
+        var whiteInBlackHome = Coins(CoinTags.White, 0, 5);
         var onBar = BlackOnBar(player);
 
         var offers = !player.Black_ofr_dbl && !player.CrawfordGame
@@ -70,13 +70,13 @@ public partial class Robot
 
     private IEnumerator RulesAnswer()
     {
-        var BCoin_Twr_23_18 = Coins("Black_coin", 18, 23);
-        var WCoin_Twr_23_18 = Coins("White_coin", 18, 23);
-        var BCoin_Twr_23_12 = Coins("Black_coin", 12, 23);
-        var WCoin_Twr_12_0 = Coins("White_coin", 0, 12);
-        var BCoin_Twr_12_0 = Coins("Black_coin", 0, 12);
-        var Cnt_BCoin_Twr_5_0 = Coins("Black_coin", 0, 5);
-        var Cnt_WCoin_Twr_5_0 = Coins("White_coin", 5, 23);
+        var BCoin_Twr_23_18 = Coins(CoinTags.Black, 18, 23);
+        var WCoin_Twr_23_18 = Coins(CoinTags.White, 18, 23);
+        var BCoin_Twr_23_12 = Coins(CoinTags.Black, 12, 23);
+        var WCoin_Twr_12_0 = Coins(CoinTags.White, 0, 12);
+        var BCoin_Twr_12_0 = Coins(CoinTags.Black, 0, 12);
+        var Cnt_BCoin_Twr_5_0 = Coins(CoinTags.Black, 0, 5);
+        var Cnt_WCoin_Twr_5_0 = Coins(CoinTags.White, 5, 23);
         yield return Wait.RealSeconds(DoublingPause);
 
         var player = Player.PlayerClass!;

@@ -99,18 +99,17 @@ public partial class Robot
     private void SetEntryTowers(Player player)
     {
         var dice = player.Dice_number;
-        var black = player.player_number == 2;
-        int Entry(int die) => black ? 24 - die : die - 1;
+        var white = player.player_number != 2;
         if (player.opposite_dice)
         {
             for (var k = 0; k < 3; k++)
             {
-                Opposite_Burn_deliverTower[k] = Entry(dice[k]);
+                Opposite_Burn_deliverTower[k] = Board.EntryTower(dice[k], white);
             }
         }
         else if (player.even_dice)
         {
-            Even_Burn_deliverTower = Entry(dice[0]);
+            Even_Burn_deliverTower = Board.EntryTower(dice[0], white);
         }
     }
 }

@@ -13,4 +13,7 @@ public partial class Robot
     /// flight runs on game time, which a slow frame rate holds back, and the next move would leave it hanging there.
     /// </summary>
     private static IEnumerator StepPause(float seconds = StepSeconds) => Player.PlayerClass!.PauseUntilLanded(seconds);
+
+    /// <summary>After a move that hit, the hit's own pause (the hit coin is on its way to the bar); after any other, the usual step.</summary>
+    private static IEnumerator HitOrStepPause(Player player) => StepPause(player.pauseTime > 0 ? player.pauseTime : StepSeconds);
 }

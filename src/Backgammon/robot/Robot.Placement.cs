@@ -16,7 +16,7 @@ public partial class Robot
         var height = board.IndexOfCoinInSelectedTower(a);
 
         // A source without a coin, or a destination off the board, would index outside the grid: nothing moves.
-        if (height < 0 || b < 0 || b > 23)
+        if (height < 0 || !Board.IsTower(b))
         {
             return;
         }

@@ -14,7 +14,7 @@ public partial class Robot
         var dice = player.Dice_number;
         for (var t = 23; t >= 0; t--)
         {
-            if (board.boardArray[t, 0].Tag != "Black_coin")
+            if (board.boardArray[t, 0].Tag != CoinTags.Black)
             {
                 continue;
             }
@@ -71,5 +71,5 @@ public partial class Robot
 
     /// <summary>A tower on the board that does not hold two or more White coins; a White blot is open (a hit).</summary>
     private static bool IsOpenForBlack(Board board, int s) =>
-        s >= 0 && s <= 23 && board.boardArray[s, 1].Tag != "White_coin";
+        Board.IsTower(s) && board.boardArray[s, 1].Tag != CoinTags.White;
 }

@@ -5,12 +5,12 @@ public partial class Robot
 {
     private static Board Towers => Board.BoardClass!;
 
-    private static int Height(int t) => t is >= 0 and <= 23 ? Towers.IndexOfCoinInSelectedTower(t) + 1 : 0;
+    private static int Height(int t) => Board.IsTower(t) ? Towers.IndexOfCoinInSelectedTower(t) + 1 : 0;
 
     // Towers never mix colours, so the bottom coin tells whose tower it is.
-    private static bool BlackAt(int t) => t is >= 0 and <= 23 && Towers.boardArray[t, 0].Tag == "Black_coin";
+    private static bool BlackAt(int t) => Board.IsTower(t) && Towers.boardArray[t, 0].Tag == CoinTags.Black;
 
-    private static bool WhiteAt(int t) => t is >= 0 and <= 23 && Towers.boardArray[t, 0].Tag == "White_coin";
+    private static bool WhiteAt(int t) => Board.IsTower(t) && Towers.boardArray[t, 0].Tag == CoinTags.White;
 
     private static bool LoneWhite(int t) => WhiteAt(t) && Height(t) == 1;
 

@@ -100,7 +100,7 @@ public partial class Robot
         if (LoneWhite(to))
         {
             player.StartMove(player.BurnTheCoin(to, "White"));
-            yield return StepPause(player.pauseTime != 0 ? player.pauseTime : StepSeconds);
+            yield return HitOrStepPause(player);
         }
 
         PlaceCoin(D0_OppositeLegalTower[D0_SameTwr], to);
@@ -149,7 +149,7 @@ public partial class Robot
         if (A_to_B_sng_dx == 1)
         {
             player.StartMove(player.BurnTheCoin(fromAToB, "White"));
-            yield return StepPause(player.pauseTime != 0 ? player.pauseTime : StepSeconds);
+            yield return HitOrStepPause(player);
             PlaceCoin(first, fromAToB);
             check[D0_Switch_flag == 0 ? 0 : 1] = true;
         }

@@ -75,7 +75,7 @@ public partial class Player
         board.CoinDefaultColor = true;
         board.RestoreCoinLook(player_number);
         board.HideAllMarkers();
-        Invoke(nameof(invoke_FindLegalTowers), 1f);
+        Invoke(nameof(invoke_FindLegalTowers), SurveyDelay);
 
         yield return Wait.RealSeconds(AutoMovePause);
         DisconnectAutoMove = false;
@@ -88,9 +88,9 @@ public partial class Player
     private void DecideSingleDie(int die, int otherDie, bool otherSpent, bool white)
     {
         var s = SelectedTowerNumber;
-        var target = Step(s, die, white);
-        var otherOffers = !otherSpent && IsOpenForAutoMove(Step(s, otherDie, white), white);
-        var bothOffer = !otherSpent && IsOpenForAutoMove(Step(s, die + otherDie, white), white);
+        var target = Board.Advance(s, die, white);
+        var otherOffers = !otherSpent && IsOpenForAutoMove(Board.Advance(s, otherDie, white), white);
+        var bothOffer = !otherSpent && IsOpenForAutoMove(Board.Advance(s, die + otherDie, white), white);
         if (IsOpenForAutoMove(target, white) && !otherOffers && !bothOffer)
         {
             DeliveryTower = target;
@@ -109,11 +109,11 @@ public partial class Player
     private void DecideDoubles(int d, bool white)
     {
         var s = SelectedTowerNumber;
-        var one = Step(s, d, white);
-        var two = Step(s, 2 * d, white);
+        var one = Board.Advance(s, d, white);
+        var two = Board.Advance(s, 2 * d, white);
         var oneOpen = IsOpenForAutoMove(one, white);
-        var goes = (oneOpen && !IsTower(two))
-            || (IsTower(two) && IsBlockedFor(two, white) && oneOpen)
+        var goes = (oneOpen && !Board.IsTower(two))
+            || (Board.IsTower(two) && IsBlockedFor(two, white) && oneOpen)
             || (DiceCheck[2] && oneOpen);
         if (goes)
         {
@@ -126,14 +126,10 @@ public partial class Player
         }
     }
 
-    private static int Step(int tower, int pips, bool white) => white ? tower + pips : tower - pips;
-
-    private static bool IsTower(int tower) => tower >= 0 && tower <= 23;
-
     /// <summary>A tower on the board that two or more opposing coins do not hold.</summary>
-    private static bool IsOpenForAutoMove(int tower, bool white) => IsTower(tower) && !IsBlockedFor(tower, white);
+    private static bool IsOpenForAutoMove(int tower, bool white) => Board.IsTower(tower) && !IsBlockedFor(tower, white);
 
     /// <summary>Two or more opposing coins stand on <paramref name="tower"/>: its slot 1 holds one of them.</summary>
     private static bool IsBlockedFor(int tower, bool white) =>
-        IsTower(tower) && Board.BoardClass!.boardArray[tower, 1].Tag == (white ? "Black_coin" : "White_coin");
+        Board.IsTower(tower) && Board.BoardClass!.boardArray[tower, 1].Tag == CoinTags.Of(!white);
 }

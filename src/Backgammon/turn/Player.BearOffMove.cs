@@ -9,6 +9,9 @@ public partial class Player
     /// <summary>How long the coin flies to the tray before the tray piece takes its place.</summary>
     private const float TrayFlight = 0.3f;
 
+    /// <summary>How long a bear-off that spends the last die is seen before the turn is over.</summary>
+    private const float LastBearOffPause = 1f;
+
     /// <summary>Takes <see cref="SelectedCoin"/> off the board, as the shown bear-off marker decided: directly or walked.</summary>
     public IEnumerator Transfer_BearOutCoin()
     {
@@ -51,14 +54,14 @@ public partial class Player
         PutInTray(coin);
         if (Array.IndexOf(DiceCheck, true) >= 0)
         {
-            Invoke(nameof(Show_undo_btn), 1f);
+            Invoke(nameof(Show_undo_btn), UndoButtonDelay);
         }
 
         StartSequence(Touchable_The_Coins());
         var blackMoves = player_number == 2;
         if (opposite_dice && ((DiceCheck[0] && DiceCheck[1]) || DiceCheck[2]))
         {
-            yield return Wait.RealSeconds(1f);
+            yield return Wait.RealSeconds(LastBearOffPause);
             ReleaseFlights(moving: false);
             RaiseDirectBearOffTurnOver(blackMoves);
             DirectBearOffCubeRule(blackMoves);
@@ -74,7 +77,7 @@ public partial class Player
         }
         else if (even_dice && DiceCheck[3])
         {
-            yield return Wait.RealSeconds(1f);
+            yield return Wait.RealSeconds(LastBearOffPause);
             ReleaseFlights(moving: false);
             RaiseDirectBearOffTurnOver(blackMoves);
             if (ConfirmsMoves)
@@ -173,7 +176,7 @@ public partial class Player
         StartSequence(Touchable_The_Coins());
         if (!white)
         {
-            Invoke(nameof(Show_undo_btn), 1f);
+            Invoke(nameof(Show_undo_btn), UndoButtonDelay);
             yield return Wait.RealSeconds(LegPause);
         }
         else
@@ -183,7 +186,7 @@ public partial class Player
                 yield return Wait.RealSeconds(LegPause);
             }
 
-            Invoke(nameof(Show_undo_btn), 1f);
+            Invoke(nameof(Show_undo_btn), UndoButtonDelay);
         }
 
         var turnOver = (even_dice && DiceCheck[3]) || (opposite_dice && ((DiceCheck[0] && DiceCheck[1]) || DiceCheck[2]));

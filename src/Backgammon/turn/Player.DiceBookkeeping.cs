@@ -38,7 +38,7 @@ public partial class Player
             var spent = DiceCheck[k];
             if (playerHasBurntCoin)
             {
-                barTower = even_dice ? temp_coin_legal[k] : white ? Dice_number[k] - 1 : 24 - Dice_number[k];
+                barTower = even_dice ? temp_coin_legal[k] : Board.EntryTower(Dice_number[k], white);
             }
 
             if (!spent)
@@ -116,7 +116,7 @@ public partial class Player
         }
 
         var marker = Tower_obj?.Tag;
-        var landing = white ? SelectedTowerNumber + distance : SelectedTowerNumber - distance;
+        var landing = Board.Advance(SelectedTowerNumber, distance, white);
         return (landing == DeliveryTower && marker == "Tower" && barCount == 0)
             || (barTower == DeliveryTower && marker == "Tower" && barCount > 0)
             || (source == Bearout_Delivery_Tower[k] && marker == (white ? "W_win_tower" : "B_win_tower"));
@@ -131,8 +131,8 @@ public partial class Player
         }
 
         var s = SelectedTowerNumber;
-        var back = white ? s - DeliveryTower : DeliveryTower - s;
-        var bearOffDie = white ? 24 - s : s + 1;
+        var back = Board.Pips(DeliveryTower, s, white);
+        var bearOffDie = TablePosition.PointOf(s, white);
         return (distance == back && lastKind == "regular")
             || (barTower == s && lastKind == "burn")
             || (Dice_number[k] == bearOffDie && lastKind == "bearout");
@@ -245,15 +245,15 @@ public partial class Player
         int pips;
         if (bearOff)
         {
-            pips = white ? 24 - s : s + 1;
+            pips = TablePosition.PointOf(s, white);
         }
         else if (playerHasBurntCoin)
         {
-            pips = white ? d + 1 : 24 - d;
+            pips = Board.EntryDie(d, white);
         }
         else
         {
-            pips = white ? d - s : s - d;
+            pips = Board.Pips(s, d, white);
         }
 
         bool counted;
@@ -287,7 +287,7 @@ public partial class Player
         {
             if (Last(RListBeardOutTower) is { } tray)
             {
-                AddPips(white, white ? 24 - tray : tray + 1);
+                AddPips(white, TablePosition.PointOf(tray, white));
             }
 
             return;
@@ -304,11 +304,11 @@ public partial class Player
         if (kind == "burn")
         {
             // The coin goes back from its entry tower to the bar; the destination of an earlier leg says nothing here.
-            AddPips(white, white ? s + 1 : 24 - s);
+            AddPips(white, Board.EntryDie(s, white));
         }
         else if (kind == "regular")
         {
-            which_dice = white ? s - d : d - s;
+            which_dice = Board.Pips(d, s, white);
             if (which_dice == Dice_number[0] || which_dice == Dice_number[1] || which_dice == Dice_number[2])
             {
                 AddPips(white, which_dice);
@@ -329,11 +329,11 @@ public partial class Player
         var fromBar = hit ? playerHasBurntCoin : kind == "burn";
         if (fromBar)
         {
-            AddPips(white, white ? deliver + 1 : 24 - deliver);
+            AddPips(white, Board.EntryDie(deliver, white));
         }
         else if (Last(RListSelectedTower) is { } selected)
         {
-            AddPips(white, white ? deliver - selected : selected - deliver);
+            AddPips(white, Board.Pips(selected, deliver, white));
         }
     }
 

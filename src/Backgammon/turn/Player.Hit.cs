@@ -51,14 +51,8 @@ public partial class Player
             cam_shake.canUpdate = true;
         }
 
-        if (black)
-        {
-            black_coin_move_counter += 24 - hotTower;
-        }
-        else
-        {
-            white_coin_move_counter += hotTower + 1;
-        }
+        // The hit coin must make its entry onto this tower again: its side's count rises by that die.
+        AddPips(!black, Board.EntryDie(hotTower, white: !black));
 
         ShowPipCount(!black);
         DataManager.DataManagerClass?.noMoveSnd?.Play();

@@ -10,6 +10,12 @@ public partial class Player
     /// <summary>How far above its place the count label floats.</summary>
     private const float CountLabelGap = 0.03f;
 
+    /// <summary>How long after a move the side's moves are surveyed again: the coin has landed by then.</summary>
+    private const float SurveyDelay = 1f;
+
+    /// <summary>With doubles the survey after a move waits longer, for a coin that walks several steps.</summary>
+    private const float DoublesSurveyDelay = 2f;
+
     /// <summary>
     /// What a touch on the board can reach: dice that came to rest on a checker must not keep it from being picked up,
     /// so the touch sees through them and their face markers.
@@ -34,7 +40,7 @@ public partial class Player
         // dice are spent the turn waits for them to be taken away, and a coin picked up then would be shown markers
         // for dice already played. A borne-off coin in the tray is out of the game. Such a press changes nothing.
         var tag = hit.Object.Tag;
-        var coin = tag is "White_coin" or "Black_coin";
+        var coin = tag is CoinTags.White or CoinTags.Black;
         var marker = tag is "Tower" or "W_win_tower" or "B_win_tower";
         if ((coin || marker) && (FlightUnderWay || removeDice || (coin && !InPlay(hit.Object))))
         {
@@ -135,7 +141,7 @@ public partial class Player
             StartMove(Transfer_Coin_To_DeliveryTower());
         }
 
-        Invoke(nameof(invoke_FindLegalTowers), even_dice ? 2f : 1f);
+        Invoke(nameof(invoke_FindLegalTowers), even_dice ? DoublesSurveyDelay : SurveyDelay);
     }
 
     /// <summary>
@@ -150,11 +156,11 @@ public partial class Player
         {
             SelectTopCoin(board);
         }
-        else if (Selected_obj?.Tag == "White_coin")
+        else if (Selected_obj?.Tag == CoinTags.White)
         {
             SelectedCoin = TopBarCoin(Container_Of_WC_burnt, Num_Of_WC_Burnt) ?? SelectedCoin;
         }
-        else if (Selected_obj?.Tag == "Black_coin")
+        else if (Selected_obj?.Tag == CoinTags.Black)
         {
             SelectedCoin = TopBarCoin(Container_Of_BC_burnt, Num_Of_BC_Burnt) ?? SelectedCoin;
         }

@@ -76,7 +76,7 @@ public partial class Player
             {
                 yield return HitAndLand(d, white);
                 StartSequence(Touchable_The_Coins());
-                Invoke(nameof(Show_undo_btn), 1f);
+                Invoke(nameof(Show_undo_btn), UndoButtonDelay);
                 Journal(c[0], BarMode());
                 PlayImpact();
             }
@@ -141,7 +141,7 @@ public partial class Player
                     yield return HitAndLand(d, white);
                     StartSequence(Touchable_The_Coins());
                     PlayImpact();
-                    Invoke(nameof(Show_undo_btn), 1f);
+                    Invoke(nameof(Show_undo_btn), UndoButtonDelay);
                     Journal(c[1], BarMode());
                 }
                 else if (even_dice)
@@ -177,7 +177,7 @@ public partial class Player
                     StartMove(BurnTheCoin(c[2], Who));
                     Land(d);
                     StartSequence(Touchable_The_Coins());
-                    Invoke(nameof(Show_undo_btn), 1f);
+                    Invoke(nameof(Show_undo_btn), UndoButtonDelay);
                     PlayImpact();
                     if (!UndoAction)
                     {
@@ -285,8 +285,8 @@ public partial class Player
     private static bool HoldsLoneCoin(int tower, bool white)
     {
         var board = Board.BoardClass!;
-        return tower >= 0 && tower <= 23
-            && board.boardArray[tower, 0].Tag == (white ? "White_coin" : "Black_coin")
+        return Board.IsTower(tower)
+            && board.boardArray[tower, 0].Tag == CoinTags.Of(white)
             && board.boardArray[tower, 1] == board.blank;
     }
 

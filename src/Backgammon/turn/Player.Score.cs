@@ -54,7 +54,7 @@ public partial class Player
         (bool White, int Bonus)? won = null;
         if (W_win == 15 || White_dbl_wins || AcceptedResignation is { WhiteResigns: false })
         {
-            var bonus = ResignedBonus ?? Bonus(W_win, B_win, "Black_coin", 18);
+            var bonus = ResignedBonus ?? Bonus(W_win, B_win, CoinTags.Black, 18);
             White_ScoreOfCurrentMatch = num_double + bonus;
             WhiteOverAllScore += White_ScoreOfCurrentMatch;
             result = Result("White", White_ScoreOfCurrentMatch, bonus, White_dbl_wins);
@@ -63,7 +63,7 @@ public partial class Player
 
         if (B_win == 15 || Black_dbl_wins || AcceptedResignation is { WhiteResigns: true })
         {
-            var bonus = ResignedBonus ?? Bonus(B_win, W_win, "White_coin", 0);
+            var bonus = ResignedBonus ?? Bonus(B_win, W_win, CoinTags.White, 0);
             Black_ScoreOfCurrentMatch = num_double + bonus;
             BlackOverAllScore += Black_ScoreOfCurrentMatch;
             result = Result("Black", Black_ScoreOfCurrentMatch, bonus, Black_dbl_wins);

@@ -23,7 +23,7 @@ public partial class Player
                 if (DiceCheck[3])
                 {
                     RaiseTurnOver(!Black_Bot);
-                    Invoke(nameof(Show_undo_btn), 1f);
+                    Invoke(nameof(Show_undo_btn), UndoButtonDelay);
                     OfferCubeToBlack();
                     if (Black_Bot)
                     {
@@ -45,13 +45,13 @@ public partial class Player
                     PassToRobot(HandTurnToRobot);
                 }
 
-                Invoke(nameof(Show_undo_btn), 1f);
+                Invoke(nameof(Show_undo_btn), UndoButtonDelay);
             }
         }
         else if (!Black_Bot && DiceSpent)
         {
             RaiseTurnOver(true);
-            Invoke(nameof(Show_undo_btn), 1f);
+            Invoke(nameof(Show_undo_btn), UndoButtonDelay);
             SetCubeTouchable(White_dbl_chk == 0 && num_double < 64, Prefs.GetInt("dblcube") == 1);
             if (even_dice && !DiceCheck[0] && undoButton)
             {

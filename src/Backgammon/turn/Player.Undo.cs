@@ -6,6 +6,15 @@ namespace Backgammon;
 /// <summary>Taking back the legs of the current turn one at a time, from the undo journal.</summary>
 public partial class Player
 {
+    /// <summary>How long after a move the undo button comes back: the coin has landed by then.</summary>
+    private const float UndoButtonDelay = 1f;
+
+    /// <summary>How long after an undo the undo button comes back, once the coin taken back is home.</summary>
+    private const float UndoButtonAfterUndoDelay = 0.5f;
+
+    /// <summary>How long a coin taken back flies before its mover lets go of it.</summary>
+    private const float UndoFlight = 0.5f;
+
     /// <summary>The undo button: plays the last leg of the journal backwards, once the move before it has come to rest.</summary>
     public void Undo()
     {
@@ -120,7 +129,7 @@ public partial class Player
 
         var board = Board.BoardClass!;
         var tower = RListBurnTower[^1];
-        var ownTag = player_number == 1 ? "White_coin" : "Black_coin";
+        var ownTag = CoinTags.Of(player_number == 1);
         return board.boardArray[tower, 0].Tag != ownTag && RListDeliverTower[^1] == tower && !RListSelectedTower.Contains(tower);
     }
 
@@ -129,7 +138,7 @@ public partial class Player
     {
         var board = Board.BoardClass!;
         var top = board.IndexOfCoinInSelectedTower(tower);
-        return top >= 0 && board.boardArray[tower, top].Tag == (player_number == 1 ? "White_coin" : "Black_coin");
+        return top >= 0 && board.boardArray[tower, top].Tag == CoinTags.Of(player_number == 1);
     }
 
     /// <summary>A leg that brought a coin in from the bar: the coin goes back onto the bar.</summary>
@@ -176,7 +185,7 @@ public partial class Player
         board.FindLegalTowers();
         StartSequence(Touchable_The_Coins());
 
-        yield return Wait.RealSeconds(0.5f);
+        yield return Wait.RealSeconds(UndoFlight);
         Undo_BurntCoin = false;
         xcoin_burn = Trf_XForm_burn;
         if (HitCoinReturns())
@@ -185,7 +194,7 @@ public partial class Player
         }
 
         RListDeliverTower.RemoveAt(RListDeliverTower.Count - 1);
-        Invoke(nameof(Show_undo_btn), 0.5f);
+        Invoke(nameof(Show_undo_btn), UndoButtonAfterUndoDelay);
     }
 
     /// <summary>The opposing coin hit on the leg just taken back returns from its bar to its tower.</summary>
@@ -217,19 +226,19 @@ public partial class Player
         if (white)
         {
             Num_Of_WC_Burnt = newTop;
-            white_coin_move_counter -= tower + 1;
         }
         else
         {
             Num_Of_BC_Burnt = newTop;
-            black_coin_move_counter -= 24 - tower;
         }
+
+        AddPips(white, -Board.EntryDie(tower, white));
 
         ShowPipCount(white);
         Regular_Undo_BurntCoin = true;
         RListBurnTower.RemoveAt(RListBurnTower.Count - 1);
 
-        yield return Wait.RealSeconds(0.5f);
+        yield return Wait.RealSeconds(UndoFlight);
         Regular_Undo_BurntCoin = false;
         xcoin_burn = Trf_XForm_burn;
     }
@@ -287,10 +296,10 @@ public partial class Player
 
         RListBeardOutTower.RemoveAt(RListBeardOutTower.Count - 1);
         StartSequence(Touchable_The_Coins());
-        yield return Wait.RealSeconds(0.5f);
+        yield return Wait.RealSeconds(UndoFlight);
         Undo_Bearout = false;
         xcoin_bear_out = Trf_XForm_BearOut;
-        Invoke(nameof(Show_undo_btn), 0.5f);
+        Invoke(nameof(Show_undo_btn), UndoButtonAfterUndoDelay);
     }
 
     /// <summary>Shows the undo button while the turn has legs to take back; it also ends the flashing of the side's coins.</summary>
