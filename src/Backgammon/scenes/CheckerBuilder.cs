@@ -70,7 +70,7 @@ internal static class CheckerBuilder
                 var white = name[0] == 'W';
                 var coin = SceneKit.Visual(scene, name, mesh, AnchorPosition(tower * SlotsPerTower + slot), null,
                     white ? materials.WhiteChecker : materials.BlackChecker);
-                coin.Tag = white ? "White_coin" : "Black_coin";
+                coin.Tag = CoinTags.Of(white);
                 SceneKit.AddBox(coin, touchBox);
             }
         }
