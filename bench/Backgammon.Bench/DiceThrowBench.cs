@@ -12,7 +12,7 @@ public class DiceThrowBench
     private DiceThrower thrower = null!;
 
     [GlobalSetup]
-    public void Setup() => thrower = new DiceThrower(seed: 1, opening: false);
+    public void SetUp() => thrower = new DiceThrower(seed: 1, opening: false);
 
     [Benchmark]
     public bool Throw() => thrower.Throw(settle: false).Ended;

@@ -14,7 +14,7 @@ public class PhysicsStepBench
     private PhysicsWorld physics = null!;
 
     [GlobalSetup]
-    public void Setup()
+    public void SetUp()
     {
         var host = new HeadlessHost();
         host.Services.Scenes.Register("Table", Build);

@@ -53,7 +53,7 @@ internal sealed record RobotChoice(string Label, string Move)
             var entry = die == 0 ? robot.D0_Cnt_Twr : robot.D1_Cnt_Twr;
             var from = (die == 0 ? robot.D0_OppositeLegalTower : robot.D1_OppositeLegalTower)[entry];
             var to = (die == 0 ? robot.D0_OppositeDeliverTower : robot.D1_OppositeDeliverTower)[entry];
-            return new RobotChoice($"{robot.single_move_rule}, die {die}", $"{from}>{to}");
+            return new RobotChoice($"{robot.SingleMoveRule}, die {die}", $"{from}>{to}");
         }
 
         return null;

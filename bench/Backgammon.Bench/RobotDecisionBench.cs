@@ -17,7 +17,7 @@ public class RobotDecisionBench
     public string Position { get; set; } = "";
 
     [GlobalSetup]
-    public void Setup()
+    public void SetUpOnce()
     {
         table = new RobotTable();
         position = RobotPositions.All.Single(p => p.Name == Position).Position;

@@ -10,7 +10,7 @@ public class SceneStartBench
     private HeadlessHost host = null!;
 
     [GlobalSetup]
-    public void Setup()
+    public void SetUp()
     {
         host = BenchHost.WithGameScenes();
 

@@ -13,7 +13,7 @@ public class SurveyBench
     private Board board = null!;
 
     [GlobalSetup]
-    public void Setup()
+    public void SetUp()
     {
         var host = BenchHost.WithGameScenes();
         host.Services.Prefs.SetInt("legaltowers", 1);

@@ -10,7 +10,7 @@ public class TableFrameBench
     private HeadlessHost host = null!;
 
     [GlobalSetup]
-    public void Setup()
+    public void SetUp()
     {
         host = BenchHost.WithGameScenes();
         host.Load(GameScenes.PlayTable);

@@ -5,8 +5,8 @@ namespace Backgammon.Desktop;
 /// <summary>
 /// Tells whether the 3D picture of this frame would differ from the last one drawn, so that a still table is
 /// not drawn again: it notes everything the picture is made from — the scene, the window's size, the camera and
-/// its background, the light, every drawn renderer with its mesh, place and materials (their pictures' versions
-/// too), the text labels — and counts sparks in the air or an effect playing as a change every frame.
+/// its background, the light, every drawn renderer with its mesh, place and materials (their pictures too), the
+/// text labels — and counts sparks in the air or an effect playing as a change every frame.
 /// </summary>
 internal sealed class PictureWatch
 {
@@ -93,7 +93,6 @@ internal sealed class PictureWatch
             print.Add(material.MainTexture);
             if (material.MainTexture is { } texture)
             {
-                print.Add(texture.Version);
                 print.Add(texture.Repeat);
             }
         }

@@ -6,18 +6,18 @@ namespace Backgammon.Desktop;
 
 /// <summary>
 /// The game's pictures on the graphics card: each uploaded once with its smaller copies (see <see cref="MipChain"/>)
-/// and smooth filtering, and again when its version changes.
+/// and smooth filtering.
 /// </summary>
 internal sealed class TextureCache
 {
     private readonly GpuCache<GameTexture, Uploaded> cache = new(u => Raylib.UnloadTexture(u.Texture));
 
-    /// <summary>The card's copy of a picture, uploading it when new or changed.</summary>
+    /// <summary>The card's copy of a picture, uploading it when new.</summary>
     public GpuTexture Get(GameTexture texture)
     {
-        if (!cache.TryGet(texture, out var uploaded) || uploaded.Version != texture.Version)
+        if (!cache.TryGet(texture, out var uploaded))
         {
-            uploaded = new Uploaded(Upload(texture), texture.Version);
+            uploaded = new Uploaded(Upload(texture));
             cache.Set(texture, uploaded);
             SetWrap(uploaded, texture.Repeat);
         }
@@ -65,11 +65,9 @@ internal sealed class TextureCache
         return uploaded;
     }
 
-    private sealed class Uploaded(GpuTexture texture, int version)
+    private sealed class Uploaded(GpuTexture texture)
     {
         public GpuTexture Texture { get; } = texture;
-
-        public int Version { get; } = version;
 
         public bool Repeat { get; set; }
     }

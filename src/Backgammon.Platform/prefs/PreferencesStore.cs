@@ -64,15 +64,6 @@ public sealed class PreferencesStore
     /// <summary>Whether a key (integer or string) has been written.</summary>
     public bool HasKey(string key) => ints.ContainsKey(key) || strings.ContainsKey(key);
 
-    /// <summary>Removes a key.</summary>
-    public void DeleteKey(string key)
-    {
-        if (ints.Remove(key) | strings.Remove(key))
-        {
-            Save();
-        }
-    }
-
     private void Load()
     {
         if (Path == null || !File.Exists(Path))

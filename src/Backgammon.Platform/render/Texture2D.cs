@@ -54,9 +54,6 @@ public sealed class Texture2D
     /// <summary>Whether the picture repeats beyond 0..1 texture coordinates.</summary>
     public bool Repeat { get; set; } = true;
 
-    /// <summary>Raised by <see cref="MarkChanged"/>; the window uploads the picture again when it changes.</summary>
-    public int Version { get; private set; }
-
     /// <summary>Sets one pixel.</summary>
     public void SetPixel(int x, int y, Color c)
     {
@@ -76,7 +73,4 @@ public sealed class Texture2D
         var p = Pixels;
         return Color.FromBytes(p[i], p[i + 1], p[i + 2], p[i + 3]);
     }
-
-    /// <summary>Tells the window that the pixels changed.</summary>
-    public void MarkChanged() => Version++;
 }

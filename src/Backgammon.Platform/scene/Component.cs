@@ -125,9 +125,6 @@ public abstract class Component
     /// <summary>Stops a running sequence; a null or finished handle is ignored.</summary>
     public void StopSequence(Sequence? sequence) => Scene.Sequences.Stop(sequence);
 
-    /// <summary>Stops every sequence this component started.</summary>
-    public void StopAllSequences() => Scene.Sequences.StopAll(this);
-
     /// <summary>Calls the parameterless method <paramref name="methodName"/> (use nameof) after a game-time delay.</summary>
     public void Invoke(string methodName, float delaySeconds) => Scene.Sequences.Invoke(this, methodName, delaySeconds);
 

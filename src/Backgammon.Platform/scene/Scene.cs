@@ -81,20 +81,6 @@ public sealed class Scene
     public SceneObject Get(string name) =>
         Find(name) ?? throw new InvalidOperationException($"Scene '{Name}' has no object named '{name}'.");
 
-    /// <summary>The first object with this tag, or null.</summary>
-    public SceneObject? FindWithTag(string tag)
-    {
-        foreach (var o in objects)
-        {
-            if (o.Tag == tag && !o.IsDestroyed)
-            {
-                return o;
-            }
-        }
-
-        return null;
-    }
-
     /// <summary>Every object with this tag, in creation order.</summary>
     public List<SceneObject> FindAllWithTag(string tag)
     {

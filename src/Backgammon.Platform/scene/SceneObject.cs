@@ -244,8 +244,6 @@ public sealed class SceneObject
         return null;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
-
     internal void MarkDestroyed()
     {
         IsDestroyed = true;

@@ -11,9 +11,6 @@ public sealed class Button : Component
     /// <summary>Adds a click handler.</summary>
     public void AddListener(Action handler) => handlers.Add(handler);
 
-    /// <summary>Removes every click handler.</summary>
-    public void RemoveAllListeners() => handlers.Clear();
-
     /// <summary>Runs the click handlers, as a press on the button does.</summary>
     public void Click()
     {
@@ -22,7 +19,7 @@ public sealed class Button : Component
             return;
         }
 
-        // A handler may add or remove handlers; run the ones present at the press.
+        // A handler may add handlers; run the ones present at the press.
         foreach (var h in handlers.ToArray())
         {
             h();

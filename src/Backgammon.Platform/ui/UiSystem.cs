@@ -96,19 +96,6 @@ public static class UiSystem
         return frame.Rect;
     }
 
-    /// <summary>The opacity of a widget object: the alphas of the enabled fading groups on it and above it, multiplied.</summary>
-    public static float EffectiveOpacity(SceneObject widget)
-    {
-        var opacity = 1f;
-        var interactable = true;
-        for (var o = widget; o != null; o = o.Parent)
-        {
-            UiLayout.ApplyGroups(o, ref opacity, ref interactable);
-        }
-
-        return opacity;
-    }
-
     /// <summary>
     /// Appends every shown widget object of the scene in the order to draw them, back to front: enabled canvases
     /// by sort order (equal orders in the order they were added), each tree depth first, parents before children.

@@ -103,6 +103,6 @@ public static class TablePreview
             place.GetComponent<FadingGroup>()!.Alpha = player.DiceCheck[use] ? 0.3f : 1f;
         }
 
-        scene.Get("DicePanel").GetComponent<UiRect>()!.Size = player.even_dice ? DicePanelBuilder.DoublesPanelSize : DicePanelBuilder.PanelSize;
+        scene.Get("Dice_2").GetComponent<Dice_Tracker1>()!.SizePanel(player.even_dice);
     }
 }

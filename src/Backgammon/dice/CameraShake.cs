@@ -22,7 +22,6 @@ public partial class CameraShake : Component
     public float DistanceForce = 100f;
 
     public float RotationDamper = 2f;
-    public bool IsEnabled = true;
 
     /// <summary>A shake has been asked for; together with <see cref="canUpdate"/> it starts one.</summary>
     public bool isPlaying;
@@ -64,7 +63,7 @@ public partial class CameraShake : Component
     /// <inheritdoc/>
     protected override void Update()
     {
-        if (isPlaying && IsEnabled)
+        if (isPlaying)
         {
             isPlaying = false;
             PlayShake();

@@ -48,6 +48,6 @@ public partial class DiceRoll
     {
         die.IsKinematic = true;
         die.Owner.Position = aim with { Y = TableGeometry.DieSize / 2 };
-        die.Owner.Rotation = DiceBuilder.ValueOnTop[Math.Clamp(value, 1, 6) - 1];
+        die.Owner.Rotation = DieFaces.ValueOnTop[Math.Clamp(value, 1, 6) - 1];
     }
 }

@@ -49,6 +49,10 @@ public partial class Dice_Tracker1 : Component
     /// <summary>The panel behind the dice icons.</summary>
     public Image? dice_panel;
 
+    /// <summary>The dice panel's size for two values, and with the second row of doubles.</summary>
+    public Vector2 PanelSize;
+    public Vector2 DoublesPanelSize;
+
     /// <summary>The die's shadow.</summary>
     public SceneObject? shadow;
 
@@ -146,7 +150,7 @@ public partial class Dice_Tracker1 : Component
         var d2 = diceNumber2;
         if (d1 == d2)
         {
-            SetPanelSize(DicePanelBuilder.DoublesPanelSize);
+            SizePanel(doubles: true);
             player.even_dice = true;
             SetIcons(12, 24, -1);
             for (var row = 0; row < 4; row++)
@@ -156,7 +160,7 @@ public partial class Dice_Tracker1 : Component
         }
         else
         {
-            SetPanelSize(DicePanelBuilder.PanelSize);
+            SizePanel(doubles: false);
             player.opposite_dice = true;
             SetIcons(0, 6, d1 - 1);
             SetIcons(6, 12, 6 + d2 - 1);
@@ -192,11 +196,12 @@ public partial class Dice_Tracker1 : Component
 
     private void HideAllIcons() => SetIcons(0, Dince_Monitor.Length, -1);
 
-    private void SetPanelSize(Vector2 size)
+    /// <summary>Gives the dice panel the size for doubles or for two values.</summary>
+    public void SizePanel(bool doubles)
     {
         if (dice_panel?.Owner.GetComponent<UiRect>() is { } rect)
         {
-            rect.Size = size;
+            rect.Size = doubles ? DoublesPanelSize : PanelSize;
         }
     }
 

@@ -14,8 +14,8 @@ public partial class show_time_of_dice : Component
     public Vector3 initial_pos_Dice2;
 
     /// <summary>The rotations that put each value on top of a display die (index value − 1).</summary>
-    public Quaternion[] Dice1_numbers_angles = new Quaternion[6];
-    public Quaternion[] Dice2_numbers_angles = new Quaternion[6];
+    public Quaternion[] Dice1_numbers_angles = [.. DieFaces.ValueOnTop];
+    public Quaternion[] Dice2_numbers_angles = [.. DieFaces.ValueOnTop];
 
     /// <summary>The face rotation chosen for each display die.</summary>
     public Quaternion Dice1_angle = Quaternion.Identity;
@@ -68,8 +68,6 @@ public partial class show_time_of_dice : Component
     {
         PlayerDetectedAtFrstRoll = false;
         ShowTimeOfDice = this;
-        DiceBuilder.ValueOnTop.CopyTo(Dice1_numbers_angles, 0);
-        DiceBuilder.ValueOnTop.CopyTo(Dice2_numbers_angles, 0);
         initial_pos_Dice1 = Dice_1?.Position ?? Vector3.Zero;
         initial_pos_Dice2 = Dice_2?.Position ?? Vector3.Zero;
         stopDicesFromRolling = false;

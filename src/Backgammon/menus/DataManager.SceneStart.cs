@@ -135,9 +135,9 @@ public partial class DataManager
             }
         }
 
-        if (crawfordToggle != null)
+        if (CrawfordToggle != null)
         {
-            crawfordToggle.IsOn = Prefs.GetInt("crawford") == 1;
+            CrawfordToggle.IsOn = Prefs.GetInt("crawford") == 1;
         }
     }
 

@@ -19,7 +19,7 @@ public partial class DataManager
     private const int MatchStep = 4;
 
     /// <summary>The toggle of the Crawford rule, beside the ten of <see cref="OnToggles"/>.</summary>
-    public Toggle? crawfordToggle;
+    public Toggle? CrawfordToggle;
 
     /// <summary>Sound effects on or off.</summary>
     public void Sound_check() => MuteEffects(!StoreToggle(0));
@@ -59,7 +59,7 @@ public partial class DataManager
     public void ConfirmMoves_check() => StoreToggle(9);
 
     /// <summary>The Crawford rule switch: no doubling in the game after a side has come within one point of the match.</summary>
-    public void CrawFordLaw_check() => Prefs.SetInt("crawford", crawfordToggle?.IsOn == true ? 1 : 0);
+    public void CrawFordLaw_check() => Prefs.SetInt("crawford", CrawfordToggle?.IsOn == true ? 1 : 0);
 
     /// <summary>The sound button of the table: sound effects on or off.</summary>
     public void Sound()

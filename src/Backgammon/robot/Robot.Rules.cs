@@ -7,7 +7,7 @@ namespace Backgammon;
 public partial class Robot
 {
     /// <summary>Name of the rule that chose the latest single move, for the debug log; empty when none did.</summary>
-    public string single_move_rule = "";
+    public string SingleMoveRule = "";
 
     /// <summary>Chooses one move (or one coin for both dice) into the switch flags and starts its hit; with nothing chosen the turn ends.</summary>
     private void ChooseSingleMove()
@@ -26,7 +26,7 @@ public partial class Robot
         {
             if (rule())
             {
-                single_move_rule = name;
+                SingleMoveRule = name;
                 App.Log(" Single move: " + name);
                 return;
             }
@@ -34,7 +34,7 @@ public partial class Robot
             Reject();
         }
 
-        single_move_rule = "";
+        SingleMoveRule = "";
         StartSequence(RollDice());
     }
 

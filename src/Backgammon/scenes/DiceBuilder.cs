@@ -13,17 +13,6 @@ internal static class DiceBuilder
     private static readonly Color Ivory = Color.FromHex(0xF3ECDC);
     private static readonly Color PipBlack = Color.FromHex(0x151111);
 
-    /// <summary>The face rotations that put each value (1..6, index value − 1) on top.</summary>
-    public static readonly Quaternion[] ValueOnTop =
-    [
-        Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2),
-        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2),
-        Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI),
-        Quaternion.Identity,
-        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2),
-        Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2),
-    ];
-
     /// <summary>Adds the dice and everything around them.</summary>
     public static void Build(Scene scene)
     {
@@ -140,5 +129,5 @@ internal static class DiceBuilder
 
     /// <summary>The rotation that shows <paramref name="value"/> on top, turned by <paramref name="yaw"/> radians about the vertical.</summary>
     private static Quaternion Turned(int value, float yaw) =>
-        Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw) * ValueOnTop[value - 1];
+        Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw) * DieFaces.ValueOnTop[value - 1];
 }

@@ -106,6 +106,8 @@ internal static class TableWiring
         reader2.crashsoft = SoundBank.DiceSoft;
         reader2.shadow = scene.Get("Dice2_Shadow");
         reader2.dice_panel = scene.Get("DicePanel").GetComponent<Image>();
+        reader2.PanelSize = DicePanelBuilder.PanelSize;
+        reader2.DoublesPanelSize = DicePanelBuilder.DoublesPanelSize;
         for (var row = 0; row < 4; row++)
         {
             for (var value = 1; value <= 6; value++)

@@ -23,6 +23,20 @@ public class TablePreviewTests
         Assert.All(t.Board.BlackCoinsContainer, coin => Assert.False(coin.IsTouchable()));
     }
 
+    [Theory]
+    // the dice of the position shown before, those of the position shown, the panel's height
+    [InlineData("6-5", "3-3", 55f)]
+    [InlineData("3-3", "6-5", 30f)]
+    public void A_previewed_turn_sizes_the_dice_panel_for_its_dice(string before, string dice, float panelHeight)
+    {
+        var t = Table.Open(settings: "Amateur=1");
+        TablePreview.Show(t.Scene, "W0x2 W11x13 B1x15 white " + before);
+
+        TablePreview.Show(t.Scene, "W0x2 W11x13 B1x15 white " + dice);
+
+        Assert.Equal(panelHeight, t.Scene.Get("DicePanel").GetComponent<UiRect>()!.Size.Y);
+    }
+
     [Fact]
     public void A_previewed_picked_up_coin_shows_its_destinations_and_stops_the_flashing()
     {

@@ -20,7 +20,6 @@ public class PictureWatchTests
         ["a glow changes"] = (t => t.Mat.Material.EmissionColor = new Color(0.2f, 0, 0), true),
         ["a gloss changes"] = (t => t.Mat.Material.Glossiness = 0.9f, true),
         ["a render order changes"] = (t => t.Pane.Material.RenderOrder = 3100, true),
-        ["a picture is painted again"] = (t => t.Picture.MarkChanged(), true),
         ["a picture stops repeating"] = (t => t.Picture.Repeat = false, true),
         ["a surface gets another picture"] = (t => t.Mat.Material.MainTexture = new Texture2D("felt", 2, 2), true),
         ["a renderer gets another material"] = (t => t.Mat.Materials.Add(new Material("second")), true),

@@ -18,7 +18,6 @@ public class ShadowWatchTests
         ["a box turns a little see-through"] = (t => t.Box.Material.Color = new Color(1, 1, 1, 0.6f), false),
         ["a box changes colour"] = (t => t.Box.Material.Color = new Color(0.2f, 0.3f, 0.4f), false),
         ["a box glows"] = (t => t.Box.Material.EmissionColor = Color.White, false),
-        ["a box is painted again"] = (t => t.Picture.MarkChanged(), false),
         ["a faint pane moves"] = (t => t.Pane.Owner.LocalPosition = new Vector3(2, 0, 0), false),
         ["a faint pane turns solid"] = (t => t.Pane.Material.Color = Color.White, true),
         ["a mat that throws no shadow moves"] = (t => t.Mat.Owner.LocalPosition = new Vector3(0, 3, 0), false),

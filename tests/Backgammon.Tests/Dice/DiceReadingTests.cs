@@ -13,7 +13,7 @@ public class DiceReadingTests
     {
         var t = Armed();
         var body = Die(t, die);
-        Lay(body, new Vector3(die == 1 ? -6 : 6, 0.5f, 10), DiceBuilder.ValueOnTop[value - 1]);
+        Lay(body, new Vector3(die == 1 ? -6 : 6, 0.5f, 10), DieFaces.ValueOnTop[value - 1]);
 
         t.Host.RunFrames(3);
 
@@ -45,23 +45,23 @@ public class DiceReadingTests
         var t = Armed();
         var die1 = Die(t, 1);
         var die2 = Die(t, 2);
-        Lay(die2, new Vector3(6, 0.5f, 10), DiceBuilder.ValueOnTop[2]);
+        Lay(die2, new Vector3(6, 0.5f, 10), DieFaces.ValueOnTop[2]);
         die1.UseGravity = false;
-        Lay(die1, new Vector3(-6, 3, 10), DiceBuilder.ValueOnTop[0]);
+        Lay(die1, new Vector3(-6, 3, 10), DieFaces.ValueOnTop[0]);
         die1.Velocity = new Vector3(2, 0, 0);
         t.Host.RunFrames(3);
         Assert.Equal((0, 3), (t.Player.Dice_number[0], t.Player.Dice_number[1]));
 
         // Die 2 turns over to 5 before die 1 is read: its value follows.
-        die2.Owner.Rotation = DiceBuilder.ValueOnTop[4];
+        die2.Owner.Rotation = DieFaces.ValueOnTop[4];
         t.Host.RunFrames(3);
         Assert.Equal(5, t.Player.Dice_number[1]);
 
         die1.Velocity = Vector3.Zero;
         t.Host.RunFrames(2);
         Assert.Equal(1, t.Player.Dice_number[0]);
-        die1.Owner.Rotation = DiceBuilder.ValueOnTop[5];
-        die2.Owner.Rotation = DiceBuilder.ValueOnTop[1];
+        die1.Owner.Rotation = DieFaces.ValueOnTop[5];
+        die2.Owner.Rotation = DieFaces.ValueOnTop[1];
         t.Host.RunFrames(3);
         Assert.Equal((1, 5), (t.Player.Dice_number[0], t.Player.Dice_number[1]));
     }
@@ -81,8 +81,8 @@ public class DiceReadingTests
         var reader = Dice_Tracker1.DiceTracker1Class!;
         reader.DontTrackDiceNumber = true;
         p.Dice_number[0] = -1;
-        Lay(Die(t, 1), new Vector3(-6, 0.5f, 10), DiceBuilder.ValueOnTop[value1 - 1]);
-        Lay(Die(t, 2), new Vector3(6, 0.5f, 10), DiceBuilder.ValueOnTop[value2 - 1]);
+        Lay(Die(t, 1), new Vector3(-6, 0.5f, 10), DieFaces.ValueOnTop[value1 - 1]);
+        Lay(Die(t, 2), new Vector3(6, 0.5f, 10), DieFaces.ValueOnTop[value2 - 1]);
         t.Host.RunFrames(2);
         reader.DontTrackDiceNumber = false;
         p.Dice_number[0] = 0;
@@ -113,8 +113,8 @@ public class DiceReadingTests
     {
         var t = Armed();
         Show(t, opening: true);
-        Lay(Die(t, 1), new Vector3(-6, 0.5f, 10), DiceBuilder.ValueOnTop[4]);
-        Lay(Die(t, 2), new Vector3(6, 0.5f, 10), DiceBuilder.ValueOnTop[1]);
+        Lay(Die(t, 1), new Vector3(-6, 0.5f, 10), DieFaces.ValueOnTop[4]);
+        Lay(Die(t, 2), new Vector3(6, 0.5f, 10), DieFaces.ValueOnTop[1]);
 
         t.Host.RunFor(1);
 

@@ -137,7 +137,7 @@ public class TwoDiceTests
         var sources = die == 0 ? robot.D0_OppositeLegalTower : robot.D1_OppositeLegalTower;
         var destinations = die == 0 ? robot.D0_OppositeDeliverTower : robot.D1_OppositeDeliverTower;
         var end = robot.A_to_B_sng_dx == 1 ? $">{robot.fromAToB}" : "";
-        return $"{robot.single_move_rule} {die}:{sources[entry]}>{destinations[entry]}{end}";
+        return $"{robot.SingleMoveRule} {die}:{sources[entry]}>{destinations[entry]}{end}";
     }
 
     /// <summary>The occupied towers in the position language, Black first, then White and White's bar.</summary>

@@ -16,6 +16,17 @@ public static class DieFaces
         (-Vector3.UnitX, 5),
     ];
 
+    /// <summary>The rotations that put each value (1..6, index value − 1) on top.</summary>
+    public static IReadOnlyList<Quaternion> ValueOnTop { get; } =
+    [
+        Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2),
+        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2),
+        Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI),
+        Quaternion.Identity,
+        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2),
+        Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2),
+    ];
+
     /// <summary>
     /// The face of a die turned by <paramref name="rotation"/> that points most nearly up, with the cosine of its lean
     /// from vertical (1 when the die lies flat on it).

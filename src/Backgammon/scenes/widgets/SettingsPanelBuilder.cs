@@ -67,8 +67,8 @@ internal static class SettingsPanelBuilder
             menus.OnToggles[i] = toggle;
         }
 
-        menus.crawfordToggle = scene.Get("Toggle_crawford").GetComponent<Toggle>();
-        menus.crawfordToggle!.AddListener(_ => menus.CrawFordLaw_check());
+        menus.CrawfordToggle = scene.Get("Toggle_crawford").GetComponent<Toggle>();
+        menus.CrawfordToggle!.AddListener(_ => menus.CrawFordLaw_check());
         menus.settings_panel = scene.Get("SettingsPanel");
         menus.play_to_txt = scene.Get("PlayToNumber").GetComponent<Text>();
         scene.Get("PlayToDown").GetComponent<Button>()!.AddListener(menus.decrease_btn);

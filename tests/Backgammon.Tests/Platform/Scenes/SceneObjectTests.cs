@@ -22,7 +22,7 @@ public class SceneObjectTests
         Assert.False(leaf.ActiveInHierarchy);
         Assert.True(root!.ActiveInHierarchy);
         Assert.Same(leaf, host.Scene!.Find("leaf"));
-        Assert.Same(leaf, host.Scene.FindWithTag("Tower"));
+        Assert.Equal([leaf], host.Scene.FindAllWithTag("Tower"));
 
         mid.SetActive(true);
         Assert.True(leaf.ActiveInHierarchy);

@@ -92,7 +92,6 @@ public class UiDrawListTests
         });
         var scene = host.Scene!;
 
-        Assert.Equal(0.2f, UiSystem.EffectiveOpacity(scene.Get("Child")), 5);
         var drawn = Collect(scene);
         Assert.Equal(0.2f, drawn.Single(d => d.Object.Name == "Panel").Opacity, 5);
         Assert.Equal(0.2f, drawn.Single(d => d.Object.Name == "Child").Opacity, 5);
