@@ -68,7 +68,7 @@ internal sealed class SceneRenderer : IDisposable
             DrawCasters(renderer);
         }
 
-        shadows.End();
+        ShadowMap.End();
     }
 
     /// <summary>Draws what the scenes show through their camera into the target in use.</summary>

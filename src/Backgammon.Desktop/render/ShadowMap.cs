@@ -98,7 +98,7 @@ internal sealed class ShadowMap : IDisposable
     public void Draw(GpuMesh mesh, Matrix4x4 world) => Raylib.DrawMesh(mesh, material, world);
 
     /// <summary>Finishes the pass; drawing goes to the window again.</summary>
-    public void End()
+    public static void End()
     {
         Raylib.EndTextureMode();
         Rlgl.EnableBackfaceCulling();

@@ -11,7 +11,7 @@ public static class MatchReplay
     public static IReadOnlyList<IReadOnlyList<Position>> Positions(MatchRecord match) =>
         match.Games.Select((game, index) => Game(game, index + 1, match)).ToList();
 
-    private static IReadOnlyList<Position> Game(GameRecord game, int number, MatchRecord match)
+    private static List<Position> Game(GameRecord game, int number, MatchRecord match)
     {
         var positions = new List<Position>();
         var position = Position.Start;

@@ -8,7 +8,7 @@ namespace Backgammon.Platform;
 // Velocities, pushes and sleep of rigid bodies, whether or not they are in the engine world yet.
 public sealed partial class PhysicsWorld
 {
-    internal Vector3 GetVelocity(RigidBody b) => Simulated(b) is { } body ? body.Velocity : b.Link.KeptVelocity;
+    internal static Vector3 GetVelocity(RigidBody b) => Simulated(b) is { } body ? body.Velocity : b.Link.KeptVelocity;
 
     internal void SetVelocity(RigidBody b, Vector3 v)
     {
@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    internal Vector3 GetAngularVelocity(RigidBody b) => Simulated(b) is { } body ? body.AngularVelocity : b.Link.KeptAngularVelocity;
+    internal static Vector3 GetAngularVelocity(RigidBody b) => Simulated(b) is { } body ? body.AngularVelocity : b.Link.KeptAngularVelocity;
 
     internal void SetAngularVelocity(RigidBody b, Vector3 v)
     {
@@ -40,7 +40,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    internal bool IsSleeping(RigidBody b) => b.Link.Body is { } body ? !body.IsActive : b.Link.SleepRequested;
+    internal static bool IsSleeping(RigidBody b) => b.Link.Body is { } body ? !body.IsActive : b.Link.SleepRequested;
 
     internal void Sleep(RigidBody b)
     {

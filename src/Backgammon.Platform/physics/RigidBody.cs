@@ -26,14 +26,14 @@ public sealed class RigidBody : Component
     /// <summary>Linear velocity, units per second. Setting it wakes the body.</summary>
     public Vector3 Velocity
     {
-        get => Scene.Physics.GetVelocity(this);
+        get => PhysicsWorld.GetVelocity(this);
         set => Scene.Physics.SetVelocity(this, value);
     }
 
     /// <summary>Angular velocity in world space, radians per second. Setting it wakes the body.</summary>
     public Vector3 AngularVelocity
     {
-        get => Scene.Physics.GetAngularVelocity(this);
+        get => PhysicsWorld.GetAngularVelocity(this);
         set => Scene.Physics.SetAngularVelocity(this, value);
     }
 
@@ -61,7 +61,7 @@ public sealed class RigidBody : Component
     public bool UseGravity { get; set; } = true;
 
     /// <summary>Whether the body is asleep (not simulated until something wakes it).</summary>
-    public bool IsSleeping => Scene.Physics.IsSleeping(this);
+    public bool IsSleeping => PhysicsWorld.IsSleeping(this);
 
     /// <summary>What the physics world keeps for this body.</summary>
     internal BodyLink Link { get; } = new();

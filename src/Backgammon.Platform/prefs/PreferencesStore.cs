@@ -134,7 +134,7 @@ public sealed class PreferencesStore
     }
 
     /// <summary>The entries of the map <paramref name="name"/>; a member of another shape is noted in <paramref name="dropped"/>.</summary>
-    private static IEnumerable<JsonProperty> Entries(JsonElement root, string name, List<string> dropped)
+    private static List<JsonProperty> Entries(JsonElement root, string name, List<string> dropped)
     {
         if (!root.TryGetProperty(name, out var map) || map.ValueKind == JsonValueKind.Null)
         {
@@ -147,7 +147,7 @@ public sealed class PreferencesStore
             return [];
         }
 
-        return map.EnumerateObject();
+        return [.. map.EnumerateObject()];
     }
 
     private static string? AsString(JsonElement value)

@@ -123,7 +123,7 @@ public abstract class Component
     public Sequence StartSequence(IEnumerator routine) => Scene.Sequences.Start(this, routine);
 
     /// <summary>Stops a running sequence; a null or finished handle is ignored.</summary>
-    public void StopSequence(Sequence? sequence) => Scene.Sequences.Stop(sequence);
+    public static void StopSequence(Sequence? sequence) => SequenceRunner.Stop(sequence);
 
     /// <summary>Calls the parameterless method <paramref name="methodName"/> (use nameof) after a game-time delay.</summary>
     public void Invoke(string methodName, float delaySeconds) => Scene.Sequences.Invoke(this, methodName, delaySeconds);

@@ -354,7 +354,7 @@ public sealed class Scene
         c.OnUnregistered();
     }
 
-    private void WakeSubtree(SceneObject o)
+    private static void WakeSubtree(SceneObject o)
     {
         foreach (var c in o.Components)
         {

@@ -72,7 +72,7 @@ public sealed class SequenceRunner
     }
 
     /// <summary>A new scope, not yet current anywhere: make it the default or enter it.</summary>
-    public SequenceScope OpenScope(string name) => new(name);
+    public static SequenceScope OpenScope(string name) => new(name);
 
     /// <summary>Ends a scope: its sequences stop, its pending calls are dropped, and nothing started in it later runs.</summary>
     public void EndScope(SequenceScope scope)
@@ -103,7 +103,7 @@ public sealed class SequenceRunner
     }
 
     /// <summary>Stops a sequence; null or finished handles are ignored.</summary>
-    public void Stop(Sequence? sequence)
+    public static void Stop(Sequence? sequence)
     {
         if (sequence is { IsRunning: true })
         {

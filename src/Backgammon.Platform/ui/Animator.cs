@@ -47,9 +47,13 @@ public sealed class Animator : Component
             throw new ArgumentException($"{where} has an unknown easing ({(int)state.Easing}).", nameof(state));
         }
 
-        CheckTrack(state.ScaleFrom.HasValue, state.ScaleTo.HasValue, where, "scale");
-        CheckTrack(state.OpacityFrom.HasValue, state.OpacityTo.HasValue, where, "opacity");
-        CheckTrack(state.PositionFrom.HasValue, state.PositionTo.HasValue, where, "position");
+        if ((HalfTrack(state.ScaleFrom.HasValue, state.ScaleTo.HasValue, "scale")
+            ?? HalfTrack(state.OpacityFrom.HasValue, state.OpacityTo.HasValue, "opacity")
+            ?? HalfTrack(state.PositionFrom.HasValue, state.PositionTo.HasValue, "position")) is { } track)
+        {
+            throw new ArgumentException($"{where} gives only one end of its {track} track; give both or neither.", nameof(state));
+        }
+
         states[state.Name] = state;
     }
 
@@ -155,11 +159,6 @@ public sealed class Animator : Component
         }
     }
 
-    private static void CheckTrack(bool from, bool to, string where, string track)
-    {
-        if (from != to)
-        {
-            throw new ArgumentException($"{where} gives only one end of its {track} track; give both or neither.", "state");
-        }
-    }
+    /// <summary>The track's name when only one of its ends is given, else null.</summary>
+    private static string? HalfTrack(bool from, bool to, string track) => from != to ? track : null;
 }

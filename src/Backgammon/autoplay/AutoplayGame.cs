@@ -92,7 +92,7 @@ public sealed class AutoplayGame
             WaitForScore();
             return Result(null);
         }
-        catch (AutoplayStuck e)
+        catch (AutoplayStuckException e)
         {
             return Result($"{e.Message} ({Situation()})");
         }
@@ -113,7 +113,7 @@ public sealed class AutoplayGame
             var scene = host.Scene!;
             if (attempt >= 20)
             {
-                throw new AutoplayStuck("the opening roll came out equal 20 times in a row");
+                throw new AutoplayStuckException("the opening roll came out equal 20 times in a row");
             }
 
             host.Click(scene.Get("RollDiceButton"));
@@ -198,7 +198,7 @@ public sealed class AutoplayGame
 
         if (Quiet && p.player_number == 1 && diceKnown)
         {
-            var target = white.NextTouch(Board, p) ?? throw new AutoplayStuck("White's turn is not over, yet no checker White can touch moves");
+            var target = white.NextTouch(Board, p) ?? throw new AutoplayStuckException("White's turn is not over, yet no checker White can touch moves");
             var before = last;
             host.Touch(target);
             Settle();
@@ -250,7 +250,7 @@ public sealed class AutoplayGame
             AnswerReview();
             if (host.Clock.RealTime > limit)
             {
-                throw new AutoplayStuck($"the table did not come to rest within {StillLimit} s");
+                throw new AutoplayStuckException($"the table did not come to rest within {StillLimit} s");
             }
 
             host.RunFrames(1);
@@ -296,12 +296,12 @@ public sealed class AutoplayGame
 
         if (now - lastChange > StillLimit)
         {
-            throw new AutoplayStuck($"nothing has moved for {StillLimit} s of play");
+            throw new AutoplayStuckException($"nothing has moved for {StillLimit} s of play");
         }
 
         if (now - start > GameLimit)
         {
-            throw new AutoplayStuck($"the game has gone on for {GameLimit / 3600} hours of play");
+            throw new AutoplayStuckException($"the game has gone on for {GameLimit / 3600} hours of play");
         }
     }
 
@@ -348,4 +348,4 @@ public sealed class AutoplayGame
 }
 
 /// <summary>An autoplayed game that cannot go on.</summary>
-public sealed class AutoplayStuck(string message) : Exception(message);
+public sealed class AutoplayStuckException(string message) : Exception(message);

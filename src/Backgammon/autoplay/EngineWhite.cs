@@ -38,7 +38,7 @@ internal sealed class EngineWhite(IPlayer chooser, PreferencesStore prefs) : IWh
         }
 
         var marker = board.greenTowers[move.To == Position.Off ? 24 : TablePosition.TowerOf(move.To, white: true)];
-        return marker.ActiveSelf ? marker : throw new AutoplayStuck($"the table shows no destination for White's move {move}");
+        return marker.ActiveSelf ? marker : throw new AutoplayStuckException($"the table shows no destination for White's move {move}");
     }
 
     public void Touched(SceneObject target, bool moved, Board board)
@@ -50,7 +50,7 @@ internal sealed class EngineWhite(IPlayer chooser, PreferencesStore prefs) : IWh
         }
         else if (picked)
         {
-            throw new AutoplayStuck("White's touch on a destination moved nothing");
+            throw new AutoplayStuckException("White's touch on a destination moved nothing");
         }
         else
         {

@@ -27,7 +27,7 @@ public partial class Player
     {
         EndTurn();
         var runner = Scene.Sequences;
-        turnTimers = runner.OpenScope(name);
+        turnTimers = SequenceRunner.OpenScope(name);
         runner.DefaultScope = turnTimers;
         return runner.Enter(turnTimers);
     }

@@ -10,7 +10,7 @@ public class FrameTimingsTests
     [Fact]
     public void The_first_frame_is_written_once_and_every_frame_with_its_drawing_time()
     {
-        var t = new TimedTable(GameScenes.PlayTable);
+        using var t = new TimedTable(GameScenes.PlayTable);
 
         t.Frames(3);
 
@@ -22,7 +22,7 @@ public class FrameTimingsTests
     [InlineData(GameScenes.MainMenu)]
     public void Roll_is_written_when_pressed_and_the_dice_panel_when_the_new_throw_shows_in_it(string first)
     {
-        var t = new TimedTable(first);
+        using var t = new TimedTable(first);
         if (first == GameScenes.MainMenu)
         {
             t.Frames(2);
@@ -51,7 +51,7 @@ public class FrameTimingsTests
         var panel = lines.IndexOf(Assert.Single(lines, l => l.StartsWith("dice-panel ", StringComparison.Ordinal)));
         Assert.NotNull(thrownShown);
         Assert.StartsWith($"frame {thrownShown} ", lines[panel - 1]);
-        Assert.Equal($"dice-panel {Seconds(t.FrameEnd(thrownShown.Value))}", lines[panel]);
+        Assert.Equal($"dice-panel {Seconds(TimedTable.FrameEnd(thrownShown.Value))}", lines[panel]);
 
         var thrown = lines.IndexOf(roll);
         Assert.All(lines[..thrown].Where(IsFrame), l => Assert.EndsWith(" still", l));
@@ -64,7 +64,7 @@ public class FrameTimingsTests
     public void The_frames_in_which_a_checker_flies_are_written_as_moving_and_none_after_it_has_landed()
     {
         var table = Table.OpenTurn("W0x2 B23x2 5-2 white", "automove=0");
-        var t = new TimedTable(table.Host);
+        using var t = new TimedTable(table.Host);
         var coin = table.Board.boardArray[0, 1];
         table.Pick(0);
         t.Frame();
@@ -114,7 +114,7 @@ public class FrameTimingsTests
     /// A headless scene timed on a made-up clock that starts 4 s after the process: 4 ms pass between frames and each
     /// takes 12.5 ms to draw.
     /// </summary>
-    private sealed class TimedTable
+    private sealed class TimedTable : IDisposable
     {
         private const double Start = 4.0;
         private const double Between = 0.004;
@@ -136,6 +136,12 @@ public class FrameTimingsTests
 
         public HeadlessHost Host { get; }
 
+        public void Dispose()
+        {
+            timings.Dispose();
+            file.Dispose();
+        }
+
         public double Clock { get; private set; } = Start;
 
         public int FrameCount { get; private set; }
@@ -143,7 +149,7 @@ public class FrameTimingsTests
         public List<string> Lines => [.. file.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)];
 
         /// <summary>When frame <paramref name="n"/> (from 1) was on the screen.</summary>
-        public double FrameEnd(int n) => Start + n * (Between + Drawing);
+        public static double FrameEnd(int n) => Start + n * (Between + Drawing);
 
         /// <summary>Draws the frame the host has just run.</summary>
         public void Frame()

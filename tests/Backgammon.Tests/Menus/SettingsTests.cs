@@ -277,7 +277,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(after, host.Services.Prefs.GetInt("Numofplay"));
     }
 
-    private HeadlessHost OpenSettings(string sceneName)
+    private static HeadlessHost OpenSettings(string sceneName)
     {
         if (sceneName == GameScenes.MainMenu)
         {

@@ -6,6 +6,9 @@ namespace Backgammon;
 /// <summary>Small pictures for the widgets.</summary>
 internal static class IconTextures
 {
+    /// <summary>The two sound waves of the speaker icon, by radius.</summary>
+    private static readonly float[] SoundWaveRadii = [0.34f, 0.58f];
+
     private static readonly Color Ivory = Color.FromHex(0xF4EEDF);
     private static readonly Color Pip = Color.FromHex(0x1C1614);
     private static readonly Color Glyph = Color.FromHex(0xF6EEDC);
@@ -94,7 +97,7 @@ internal static class IconTextures
         var shape = MathF.Min(body, cone);
         if (on)
         {
-            foreach (var radius in new[] { 0.34f, 0.58f })
+            foreach (var radius in SoundWaveRadii)
             {
                 var dx = x - 0.02f;
                 var ring = MathF.Abs(MathF.Sqrt(dx * dx + y * y) - radius) - 0.055f;

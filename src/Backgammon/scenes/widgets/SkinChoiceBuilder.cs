@@ -30,7 +30,7 @@ internal static class SkinChoiceBuilder
     }
 
     /// <summary>One row centred <paramref name="x"/> from the band's middle; the first marker is lit until the menus light the stored skin.</summary>
-    private static void AddRow(Scene scene, SceneObject band, string kind, float x, Image?[] markers, Action select, Action<int> choose, IReadOnlyList<Texture2D> previews)
+    private static void AddRow(Scene scene, SceneObject band, string kind, float x, Image?[] markers, Action select, Action<int> choose, List<Texture2D> previews)
     {
         var left = x - RowWidth / 2;
         var button = Widgets.Button(scene, $"{kind}SkinButton", band, Widgets.Middle, new Vector2(left + ButtonWidth / 2, 0), new Vector2(ButtonWidth, 44), kind, brass: false, fontSize: 20f);

@@ -88,7 +88,7 @@ public class SequenceScopeTests
     {
         var (host, owner) = Start();
         var runner = owner.Runner;
-        var turn = runner.OpenScope("turn 1");
+        var turn = SequenceRunner.OpenScope("turn 1");
         runner.DefaultScope = turn;
         var survey = owner.StartSequence(owner.Survey("turn"));
         owner.Invoke(nameof(Owner.Pong), 0.5f);
@@ -109,12 +109,12 @@ public class SequenceScopeTests
     {
         var (host, owner) = Start();
         var runner = owner.Runner;
-        var first = runner.OpenScope("turn 1");
+        var first = SequenceRunner.OpenScope("turn 1");
         runner.DefaultScope = first;
         owner.StartSequence(owner.Survey("turn 1"));
 
         // The next turn begins while the first turn's survey still waits: its follow-ups still belong to turn 1.
-        runner.DefaultScope = runner.OpenScope("turn 2");
+        runner.DefaultScope = SequenceRunner.OpenScope("turn 2");
         host.RunFor(1.1);
         Assert.Equal(["turn 1 starts", "turn 1 goes on"], owner.Journal);
 
@@ -128,7 +128,7 @@ public class SequenceScopeTests
     {
         var (host, owner) = Start();
         var runner = owner.Runner;
-        var turn = runner.OpenScope("turn");
+        var turn = SequenceRunner.OpenScope("turn");
         runner.EndScope(turn);
 
         Sequence sequence;
@@ -151,8 +151,8 @@ public class SequenceScopeTests
     {
         var (host, owner) = Start();
         var runner = owner.Runner;
-        runner.DefaultScope = runner.OpenScope("turn 1");
-        var next = runner.OpenScope("turn 2");
+        runner.DefaultScope = SequenceRunner.OpenScope("turn 1");
+        var next = SequenceRunner.OpenScope("turn 2");
 
         var handOver = owner.StartSequence(owner.HandOver(next, finishAfter));
         host.RunFor(3);
@@ -167,7 +167,7 @@ public class SequenceScopeTests
     {
         var (host, owner) = Start();
         var runner = owner.Runner;
-        var offer = runner.OpenScope("offer");
+        var offer = SequenceRunner.OpenScope("offer");
         using (runner.Enter(offer))
         {
             owner.StartSequence(owner.Survey("offer"));
@@ -209,7 +209,7 @@ public class SequenceScopeTests
             effect = scene.Create("effect").AddComponent<Effect>();
         });
         var runner = owner!.Runner;
-        var turn = runner.OpenScope("turn");
+        var turn = SequenceRunner.OpenScope("turn");
         runner.DefaultScope = turn;
 
         Sequence shake;

@@ -126,9 +126,9 @@ public class SequenceTests
     {
         var (host, owner) = Start();
         var stopped = owner.StartSequence(Steps(owner, Wait.NextFrame));
-        owner.StopSequence(stopped);
-        owner.StopSequence(stopped);
-        owner.StopSequence(null);
+        Component.StopSequence(stopped);
+        Component.StopSequence(stopped);
+        Component.StopSequence(null);
 
         var other = host.Scene!.Create("other").AddComponent<Owner>();
         other.StartSequence(Steps(other, Wait.NextFrame));
