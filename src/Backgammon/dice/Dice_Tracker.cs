@@ -4,40 +4,13 @@ using Backgammon.Platform;
 namespace Backgammon;
 
 /// <summary>Reads the value of die 1 from the face that comes to rest on top, and sounds and stops it when it lands.</summary>
-public partial class Dice_Tracker : Component
+public partial class Dice_Tracker : DieTracker
 {
-    /// <summary>Its timers belong to the turn being played.</summary>
-    protected override bool FollowsScopes => true;
-
     /// <summary>The single instance of the running scene.</summary>
     public static Dice_Tracker? DiceTrackerClass;
 
-    /// <summary>The die-face layer: the only layer the reading ray can hit.</summary>
-    public int DieCollider = LayerMask.Of(TableGeometry.DieFaceLayer);
-
     /// <summary>The value under the last ray that hit a face marker.</summary>
     public int diceNumber1;
-
-    public RigidBody? _rigidbody;
-
-    /// <summary>The hard and soft knock of the die on the board.</summary>
-    public AudioClip? crashhard;
-    public AudioClip? crashsoft;
-
-    /// <summary>The die's own sound source.</summary>
-    public AudioSource? Dice_SFX;
-
-    public float lowPitchRange = 1f;
-    public float highPitchRange = 1.75f;
-    public float velToVol = 0.2f;
-    public float velocityClipSplit = 10f;
-    public float hitVol;
-
-    /// <summary>The die's shadow.</summary>
-    public SceneObject? shadow;
-
-    /// <summary>Strength of the push that parts the dice when they lean on each other unread.</summary>
-    public float force;
 
     /// <summary>Game seconds the thrown die has gone without a reading.</summary>
     private float unreadFor;
@@ -45,10 +18,8 @@ public partial class Dice_Tracker : Component
     /// <inheritdoc/>
     protected override void Awake()
     {
-        _rigidbody = Owner.GetComponent<RigidBody>();
-        Dice_SFX = Owner.GetComponent<AudioSource>();
+        FindTheDie();
         DiceTrackerClass = this;
-        force = 0;
     }
 
     /// <inheritdoc/>
@@ -89,40 +60,10 @@ public partial class Dice_Tracker : Component
     }
 
     /// <inheritdoc/>
-    protected override void OnContactEnter(in Contact contact)
-    {
-        if (_rigidbody == null)
-        {
-            return;
-        }
-
-        if (contact.OtherTag == "Board")
-        {
-            if (Prefs.GetInt("sound") == 1 && Dice_SFX != null)
-            {
-                hitVol = DieReading.PlayKnock(Dice_SFX, contact, Random, lowPitchRange, highPitchRange, velToVol, velocityClipSplit, crashsoft, crashhard);
-            }
-
-            StartSequence(StopAfterLanding());
-        }
-        else if (DieReading.IsStoppingWall(contact))
-        {
-            DieReading.StopAtWall(_rigidbody, contact);
-        }
-    }
+    protected override float PushGrowth => 0.03f;
 
     /// <inheritdoc/>
-    protected override void OnContactStay(in Contact contact)
-    {
-        var player = Player.PlayerClass;
-        if (contact.OtherTag != "Dice" || _rigidbody == null || player == null || (player.Dice_number[0] != 0 && player.Dice_number[1] != 0))
-        {
-            return;
-        }
-
-        force += 0.03f;
-        DieReading.PushApart(_rigidbody, contact.Other, force);
-    }
+    protected override void Landed() => StartSequence(StopAfterLanding());
 
     /// <summary>A second after each landing the die stops rolling on (its spin stays).</summary>
     private IEnumerator StopAfterLanding()

@@ -8,16 +8,10 @@ namespace Backgammon;
 /// Reads the value of die 2 and decides when the throw is over: once both dice are read it puts them to sleep,
 /// restores the clock, shows the dice icons, tells doubles from two different values and starts the turn.
 /// </summary>
-public partial class Dice_Tracker1 : Component
+public partial class Dice_Tracker1 : DieTracker
 {
-    /// <summary>Its timers belong to the turn being played.</summary>
-    protected override bool FollowsScopes => true;
-
     /// <summary>The single instance of the running scene.</summary>
     public static Dice_Tracker1? DiceTracker1Class;
-
-    /// <summary>The die-face layer: the only layer the reading ray can hit.</summary>
-    public int DieCollider = LayerMask.Of(TableGeometry.DieFaceLayer);
 
     /// <summary>The value under the last ray that hit a face marker.</summary>
     public int diceNumber2;
@@ -31,21 +25,6 @@ public partial class Dice_Tracker1 : Component
     public FadingGroup? D3;
     public FadingGroup? D4;
 
-    public RigidBody? _rigidbody;
-
-    /// <summary>The hard and soft knock of the die on the board.</summary>
-    public AudioClip? crashhard;
-    public AudioClip? crashsoft;
-
-    /// <summary>The die's own sound source.</summary>
-    public AudioSource? Dice_SFX;
-
-    public float lowPitchRange = 1f;
-    public float highPitchRange = 1.75f;
-    public float velToVol = 0.2f;
-    public float velocityClipSplit = 10f;
-    public float hitVol;
-
     /// <summary>The panel behind the dice icons.</summary>
     public Image? dice_panel;
 
@@ -53,14 +32,8 @@ public partial class Dice_Tracker1 : Component
     public Vector2 PanelSize;
     public Vector2 DoublesPanelSize;
 
-    /// <summary>The die's shadow.</summary>
-    public SceneObject? shadow;
-
     /// <summary>Both dice have been read: reading stops until the next turn reset.</summary>
     public bool DontTrackDiceNumber;
-
-    /// <summary>Strength of the push that parts the dice when they lean on each other unread.</summary>
-    public float force;
 
     /// <summary>How much heavier gravity pulls a moment after die 2 lands.</summary>
     public float gravitydouble;
@@ -71,10 +44,8 @@ public partial class Dice_Tracker1 : Component
     /// <inheritdoc/>
     protected override void Awake()
     {
-        _rigidbody = Owner.GetComponent<RigidBody>();
-        Dice_SFX = Owner.GetComponent<AudioSource>();
+        FindTheDie();
         DiceTracker1Class = this;
-        force = 0;
         DontTrackDiceNumber = false;
         gravitydouble = 5;
     }
@@ -208,46 +179,21 @@ public partial class Dice_Tracker1 : Component
     private IEnumerable<FadingGroup> Uses() => new[] { D1, D2, D3, D4 }.OfType<FadingGroup>();
 
     /// <inheritdoc/>
-    protected override void OnContactEnter(in Contact contact)
+    protected override float PushGrowth => 0.04f;
+
+    /// <inheritdoc/>
+    protected override void Landed()
     {
-        if (_rigidbody == null)
+        if (DiceRoll.DiceRollClass is { } dice)
         {
-            return;
+            dice.StopRolling = false;
         }
 
-        if (contact.OtherTag == "Board")
-        {
-            if (Prefs.GetInt("sound") == 1 && Dice_SFX != null)
-            {
-                hitVol = DieReading.PlayKnock(Dice_SFX, contact, Random, lowPitchRange, highPitchRange, velToVol, velocityClipSplit, crashsoft, crashhard);
-            }
-
-            if (DiceRoll.DiceRollClass is { } dice)
-            {
-                dice.StopRolling = false;
-            }
-
-            StartSequence(HeavyAfterLanding());
-        }
-        else if (DieReading.IsStoppingWall(contact))
-        {
-            DieReading.StopAtWall(_rigidbody, contact);
-            _rigidbody.AngularDrag = 0.5f;
-        }
+        StartSequence(HeavyAfterLanding());
     }
 
     /// <inheritdoc/>
-    protected override void OnContactStay(in Contact contact)
-    {
-        var player = Player.PlayerClass;
-        if (contact.OtherTag != "Dice" || _rigidbody == null || player == null || (player.Dice_number[0] != 0 && player.Dice_number[1] != 0))
-        {
-            return;
-        }
-
-        force += 0.04f;
-        DieReading.PushApart(_rigidbody, contact.Other, force);
-    }
+    protected override void StoppedAtWall() => _rigidbody!.AngularDrag = 0.5f;
 
     /// <summary>Half a second after each landing gravity pulls harder, and half a second later the die stops rolling on.</summary>
     private IEnumerator HeavyAfterLanding()

@@ -8,15 +8,9 @@ namespace Backgammon.Tests.AutoplayTests;
 /// <summary>Autoplayed games written as .mat files read back and replay to the positions the table showed.</summary>
 public sealed class AutoplayRecordTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "record-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     [Theory]
     [InlineData("greedy", "classic", 1, false)]
@@ -41,8 +35,8 @@ public sealed class AutoplayRecordTests : IDisposable
         Assert.True(result.Failure == null, result.ToString());
         var recorder = GameRecorder.RecorderClass!;
 
-        Assert.Null(GameFiles.TryWrite(folder, 1, recorder));
-        var read = MatReader.Read(File.ReadAllText(Path.Combine(folder, GameFiles.NameOf(1))));
+        Assert.Null(GameFiles.TryWrite(folder.Path, 1, recorder));
+        var read = MatReader.Read(File.ReadAllText(Path.Combine(folder.Path, GameFiles.NameOf(1))));
         var turns = read.Games[0].Turns;
         // A turn that broke the rules cannot be replayed: the check goes as far as the first one.
         var checkedTurns = recorder.Irregular.Count > 0 ? recorder.Irregular[0] : turns.Count;
@@ -55,24 +49,19 @@ public sealed class AutoplayRecordTests : IDisposable
         Assert.Equal(result.Winner == "White", read.Games[0].Result?.FirstWon);
         Assert.Equal(result.Points, read.Games[0].Result?.Points);
         Assert.Equal(cube, turns.Any(t => t.Kind == TurnKind.Double));
-        Assert.All(recorder.Irregular, i => Assert.Contains($"turn {i + 1}, ", File.ReadAllText(Path.Combine(folder, GameFiles.NameOf(1)))));
+        Assert.All(recorder.Irregular, i => Assert.Contains($"turn {i + 1}, ", File.ReadAllText(Path.Combine(folder.Path, GameFiles.NameOf(1)))));
     }
 
     [Fact]
     public void An_unwritable_folder_is_said_and_the_run_goes_on()
     {
-        File.WriteAllText(folder, "a file where the folder should be");
+        var where = folder.File("games");
+        File.WriteAllText(where, "a file where the folder should be");
         var output = new StringWriter();
-        try
-        {
-            var code = AutoplayRun.Run(1, seed: 3, Players.Of("greedy", "classic"), output, folder);
 
-            Assert.Equal(0, code);
-            Assert.Contains($"game 1: '{Path.Combine(folder, GameFiles.NameOf(1))}' could not be written", output.ToString());
-        }
-        finally
-        {
-            File.Delete(folder);
-        }
+        var code = AutoplayRun.Run(1, seed: 3, Players.Of("greedy", "classic"), output, where);
+
+        Assert.Equal(0, code);
+        Assert.Contains($"game 1: '{Path.Combine(where, GameFiles.NameOf(1))}' could not be written", output.ToString());
     }
 }

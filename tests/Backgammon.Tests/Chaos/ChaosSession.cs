@@ -9,7 +9,7 @@ namespace Backgammon.Tests.ChaosTests;
 /// for one; after every frame the table is checked and the game must not stand still. The session ends after its
 /// games, at its frame budget, or at the first fault, which it reports with everything needed to replay it.
 /// </summary>
-internal sealed class ChaosSession
+internal sealed class ChaosSession : IDisposable
 {
     /// <summary>The chance of a random press in a frame, and in a frame soon after something set off.</summary>
     private const double PressRate = 0.02;
@@ -26,7 +26,7 @@ internal sealed class ChaosSession
     private const double KillRate = 1.0 / 40000;
 
     /// <summary>The player's folder the sessions' games are kept in, and gone on with after a kill.</summary>
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "chaos-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new();
 
     private HeadlessHost host;
     /// <summary>The table was lost to a kill, not left by the person.</summary>
@@ -69,14 +69,14 @@ internal sealed class ChaosSession
     /// </summary>
     public static ChaosResult Run(ChaosSetup setup, int games, long frames = long.MaxValue, ChaosTrace? trace = null)
     {
-        var session = new ChaosSession(setup, trace);
+        using var session = new ChaosSession(setup, trace);
         session.Play(games, frames);
         return session.result;
     }
 
     private HeadlessHost NewHost(int seed)
     {
-        var started = TestHost.Create(options: new HostOptions { Seed = seed, PlayerFolder = folder });
+        var started = TestHost.Create(options: new HostOptions { Seed = seed, PlayerFolder = folder.Path });
         started.FrameTime = setup.FrameTime;
         if (Environment.GetEnvironmentVariable(ChaosTests.LevelVariable) is { Length: > 0 } level)
         {
@@ -94,29 +94,21 @@ internal sealed class ChaosSession
 
     private void Play(int games, long frames)
     {
-        try
+        while (result.Failure == null && result.Finished.Values.Sum() < games && result.Frames < frames)
         {
-            while (result.Failure == null && result.Finished.Values.Sum() < games && result.Frames < frames)
+            if (gameBegun && !gameOver && random.NextDouble() < KillRate)
             {
-                if (gameBegun && !gameOver && random.NextDouble() < KillRate)
-                {
-                    Kill();
-                }
-
-                Step();
+                Kill();
             }
 
-            result.PlaySeconds = playedBefore + host.Clock.RealTime;
-            result.End = ChaosTable.Of(host)?.Situation() ?? host.Scene?.Name ?? "";
+            Step();
         }
-        finally
-        {
-            if (Directory.Exists(folder))
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-        }
+
+        result.PlaySeconds = playedBefore + host.Clock.RealTime;
+        result.End = ChaosTable.Of(host)?.Situation() ?? host.Scene?.Name ?? "";
     }
+
+    public void Dispose() => folder.Dispose();
 
     /// <summary>
     /// The game is killed between two frames and the program started again: a new host on the same folder, with

@@ -7,17 +7,11 @@ public sealed class RobotLevelChoiceTests : IDisposable
 {
     private static readonly RobotLevel[] Levels = [RobotLevel.Classic, RobotLevel.Strong, RobotLevel.Expert];
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "bg-level-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new();
 
-    private string PrefsFile => Path.Combine(folder, "preferences.json");
+    private string PrefsFile => Path.Combine(folder.Path, "preferences.json");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     /// <summary>The levels a chooser lights: a lit segment has the brass face.</summary>
     private static RobotLevel[] Lit(Scene scene, string chooser) =>
@@ -52,7 +46,7 @@ public sealed class RobotLevelChoiceTests : IDisposable
     [Fact]
     public void A_settings_file_without_the_level_shows_Classic_and_the_table_does_too()
     {
-        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(folder.Path);
         File.WriteAllText(PrefsFile, """{ "sound": 0, "DefaultData": 1 }""");
 
         var menu = MenuScene.Open(PrefsFile);

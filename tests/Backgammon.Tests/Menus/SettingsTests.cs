@@ -33,17 +33,11 @@ public sealed class SettingsTests : IDisposable
     private static readonly string[] SwitchKeys =
         ["sound", "legalmoves", "legaltowers", "automove", "dblcube", "undobtn", "fastanim", "MoveMode", "music", "crawford", "confirmmoves"];
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "bg-settings-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new();
 
-    private string PrefsFile => Path.Combine(folder, "preferences.json");
+    private string PrefsFile => Path.Combine(folder.Path, "preferences.json");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void A_fresh_installation_reads_every_default_and_the_menu_shows_them()

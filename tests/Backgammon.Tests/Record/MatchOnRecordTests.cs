@@ -4,22 +4,16 @@ using Backgammon.Tests.RobotTests;
 
 namespace Backgammon.Tests.RecordTests;
 
-/// <summary>The match on record across games and runs: what the player's folder keeps, and the export of the match so far.</summary>
+/// <summary>The match on record across games and runs: what the player's folder.Path keeps, and the export of the match so far.</summary>
 public sealed class MatchOnRecordTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "match-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     private HeadlessHost Table(int seed)
     {
-        var host = TestHost.Create("dblcube=1", new HostOptions { Seed = seed, PlayerFolder = folder });
+        var host = TestHost.Create("dblcube=1", new HostOptions { Seed = seed, PlayerFolder = folder.Path });
         AutoplayTable.StartFromMainMenu(host);
         return host;
     }
@@ -39,7 +33,7 @@ public sealed class MatchOnRecordTests : IDisposable
         AutoplayTable.NextGame(host);
         PlayGame(host, 2);
 
-        var kept = MatReader.Read(File.ReadAllText(Path.Combine(folder, MatchHistory.FileName)));
+        var kept = MatReader.Read(File.ReadAllText(Path.Combine(folder.Path, MatchHistory.FileName)));
         Assert.Equal(2, kept.Games.Count);
         var prefs = host.Services.Prefs;
         var second = kept.Games[1];
@@ -50,7 +44,7 @@ public sealed class MatchOnRecordTests : IDisposable
 
         var (written, path) = MatchExport.Write(host.Services, GameRecorder.RecorderClass!);
         Assert.True(written, path);
-        Assert.StartsWith(Path.Combine(folder, MatchExport.Folder), path);
+        Assert.StartsWith(Path.Combine(folder.Path, MatchExport.Folder), path);
         var exported = MatReader.Read(File.ReadAllText(path));
         Assert.Equal(MatWriter.Write(kept), MatWriter.Write(exported));
         Assert.Equal(2, MatchReplay.Positions(exported).Count);
@@ -67,12 +61,12 @@ public sealed class MatchOnRecordTests : IDisposable
     public void A_kept_match_that_does_not_fit_is_not_carried_on(string text, bool damaged)
     {
         // The second file reads, but its score after game 1 (1-0) is not the store's 0-0 of a fresh match.
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, MatchHistory.FileName), text);
+        Directory.CreateDirectory(folder.Path);
+        File.WriteAllText(Path.Combine(folder.Path, MatchHistory.FileName), text);
         var host = Table(seed: 2);
 
         Assert.Empty(GameRecorder.RecorderClass!.Earlier.Match.Games);
-        Assert.Equal(damaged, File.Exists(Path.Combine(folder, MatchHistory.FileName + ".damaged")));
+        Assert.Equal(damaged, File.Exists(Path.Combine(folder.Path, MatchHistory.FileName + ".damaged")));
         Assert.Equal(damaged, host.Log.Any(l => l.Contains("could not be read", StringComparison.Ordinal)));
     }
 
@@ -101,8 +95,8 @@ public sealed class MatchOnRecordTests : IDisposable
         Assert.True(scene.Get("ExportPanel").ActiveSelf);
         Assert.False(scene.Get("MenuPanel").ActiveSelf);
         var message = scene.Get("ExportMessage").GetComponent<Text>()!.Content;
-        Assert.Contains(Path.Combine(folder, MatchExport.Folder), message);
-        Assert.Single(Directory.GetFiles(Path.Combine(folder, MatchExport.Folder)));
+        Assert.Contains(Path.Combine(folder.Path, MatchExport.Folder), message);
+        Assert.Single(Directory.GetFiles(Path.Combine(folder.Path, MatchExport.Folder)));
 
         host.PressKey(Key.Escape);
         host.RunFrames(1);

@@ -7,19 +7,13 @@ namespace Backgammon.Tests.RecordTests;
 /// <summary>A game killed at any moment goes on at the next start from its last settled moment, and plays on to a sound record.</summary>
 public sealed class ResumeTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "resume-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
-    private string SavePath => Path.Combine(folder, SavedGame.FileName);
+    private string SavePath => Path.Combine(folder.Path, SavedGame.FileName);
 
-    private HeadlessHost Host(int seed) => TestHost.Create(options: new HostOptions { Seed = seed, PlayerFolder = folder });
+    private HeadlessHost Host(int seed) => TestHost.Create(options: new HostOptions { Seed = seed, PlayerFolder = folder.Path });
 
     /// <summary>The moment a game is killed at: the watcher's moment and what the table shows then.</summary>
     public static TheoryData<string, int> Kills => new()
@@ -103,7 +97,7 @@ public sealed class ResumeTests : IDisposable
     [InlineData("{\"version\": 1, \"mode\": 1, \"die1\": 3, \"die2\": 1, \"cube\": 1, \"matchLength\": 7, \"checkers\": \"start\", \"turnStart\": \"start\", \"record\": \"garbage\"}")]
     public void A_damaged_save_is_set_aside_with_a_message_and_the_menu_works(string text)
     {
-        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(folder.Path);
         File.WriteAllText(SavePath, text);
         var host = Host(1);
         host.Load(GameScenes.MainMenu);

@@ -1,4 +1,4 @@
-namespace Backgammon.Tests.Platform.Prefs;
+namespace Backgammon.Tests;
 
 /// <summary>A fresh folder under the system's temporary folder, removed when disposed.</summary>
 internal sealed class TempFolder : IDisposable
