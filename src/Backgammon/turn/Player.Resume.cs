@@ -31,8 +31,9 @@ public partial class Player
     }
 
     /// <summary>
-    /// The side to move has played out its turn, on a table set up with its dice spent: the turn ends as after its last
-    /// move: the robot raises its alarm, a person's dice ask to be taken away, or the robot takes over from White.
+    /// The side to move has played out its turn, on a table set up with the uses it spent: the turn ends as after its
+    /// last move (the robot raises its alarm, a person's dice ask to be taken away, or the robot takes over from White),
+    /// and a person's dice that could not all be played are found so again, with the banner and the alarms.
     /// </summary>
     internal void ResumePlayedTurn()
     {
@@ -44,9 +45,13 @@ public partial class Player
         {
             robot.StartSequence(robot.RollDice());
         }
-        else
+        else if (DiceSpent)
         {
             EndOfMoveCheck();
+        }
+        else
+        {
+            Board.BoardClass!.FindLegalTowers();
         }
     }
 }

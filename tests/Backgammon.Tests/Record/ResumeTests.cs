@@ -89,6 +89,35 @@ public sealed class ResumeTests : IDisposable
         Assert.False(File.Exists(SavePath));
     }
 
+    [Fact]
+    public void A_kept_turn_over_with_dice_that_could_not_be_played_goes_on_to_the_robot_s_turn()
+    {
+        // White on the bar with 6-2 against a closed entry: the dance was over, the dice to be taken away.
+        const string checkers = "W0x2 B1x3 B2x2 B3x3 W4x2 B5x6 B6 W11x4 W18x5 W21 Wbar1";
+        var host = Host(3);
+        host.Load(GameScenes.MainMenu);
+        host.RunFrames(1);
+        GameResume.Prepare(host.Services, new SavedGame
+        {
+            Mode = 1, MatchLength = 7, Moment = SavedGame.Over, WhiteToMove = true, Die1 = 6, Die2 = 2, Checkers = checkers, TurnStart = checkers,
+            Record = MatchText.Of(new MatchRecord(7, MatchHistory.White, MatchHistory.Black, [new GameRecord(0, 0, true, [], null)]), [[]]),
+        });
+        host.Load(GameScenes.PlayTable);
+        var player = Player.PlayerClass!;
+        host.RunUntil(() => player.removeDice || player.player_number == 2, 5);
+
+        // The dance is found again: the dice ask to be taken away, or the turn passes by itself; either way the robot
+        // plays next and the dance is on record.
+        if (player.removeDice)
+        {
+            DiceRoll.DiceRollClass!.TakeDiceAway();
+        }
+
+        host.RunUntil(() => player.player_number == 2, 5);
+        host.RunFrames(1);
+        Assert.Equal("62:", MatWriter.Entry(GameRecorder.RecorderClass!.Turns[^1]));
+    }
+
     [Theory]
     [InlineData("not json at all")]
     [InlineData("{\"version\": 9}")]
