@@ -290,65 +290,72 @@ public partial class Board
     private void BearOffWithLargerDie(Player player, int s, int d1, int d2)
     {
         var white = IsWhite(player);
-        var distance = TablePosition.PointOf(s, white);
         for (var f = HomeFarEdge(white); Pips(f, s, white) > 0; f = Advance(f, 1, white))
         {
             if (HoldsCoinOf(f, white))
             {
                 BearOffMarker(player).SetActive(false);
                 nextway = false;
-                continue;
             }
-
-            if (!nextway)
+            else if (nextway)
             {
-                continue;
-            }
-
-            if (HoldsCoinOf(ExactBearOffTower(d1, white), white))
-            {
-                var larger = d2 >= d1 ? 1 : 0;
-                SetBearOffDie(player, larger);
-                if (!player.DiceCheck[larger])
-                {
-                    Coin_step_by_step = true;
-                    if (!IsOnBoard(Advance(s, d1, white), white) || !IsOnBoard(Advance(s, d2, white), white))
-                    {
-                        ShowLargerDieBearOff(player);
-                    }
-                }
-            }
-            else if (white)
-            {
-                // Both tests run, so with both dice larger than needed White spends die 2.
-                if (!player.DiceCheck[0] && d1 > distance)
-                {
-                    tb_W = 0;
-                    ShowLargerDieBearOff(player);
-                    Coin_step_by_step = true;
-                }
-
-                if (!player.DiceCheck[1] && d2 > distance)
-                {
-                    tb_W = 1;
-                    ShowLargerDieBearOff(player);
-                    Coin_step_by_step = true;
-                }
-            }
-            else if (!player.DiceCheck[0] && d1 > distance)
-            {
-                // Black stops at the first die that fits, so with both dice larger than needed it spends die 1.
-                tb_B = 0;
-                ShowLargerDieBearOff(player);
-                Coin_step_by_step = true;
-            }
-            else if (!player.DiceCheck[1] && d2 > distance)
-            {
-                tb_B = 1;
-                ShowLargerDieBearOff(player);
-                Coin_step_by_step = true;
+                OfferLargerDie(player, s, d1, d2);
             }
         }
+    }
+
+    /// <summary>
+    /// No coin stands farther on this tower of the way: the larger die is offered when a coin stands where the first die
+    /// bears off exactly, else a die larger than the coin's distance.
+    /// </summary>
+    private void OfferLargerDie(Player player, int s, int d1, int d2)
+    {
+        var white = IsWhite(player);
+        var distance = TablePosition.PointOf(s, white);
+        var check = player.DiceCheck;
+        if (HoldsCoinOf(ExactBearOffTower(d1, white), white))
+        {
+            var larger = d2 >= d1 ? 1 : 0;
+            SetBearOffDie(player, larger);
+            if (!check[larger])
+            {
+                Coin_step_by_step = true;
+                if (!IsOnBoard(Advance(s, d1, white), white) || !IsOnBoard(Advance(s, d2, white), white))
+                {
+                    ShowLargerDieBearOff(player);
+                }
+            }
+        }
+        else if (white)
+        {
+            // Both tests run, so with both dice larger than needed White spends die 2.
+            if (!check[0] && d1 > distance)
+            {
+                BearOffWithDie(player, 0);
+            }
+
+            if (!check[1] && d2 > distance)
+            {
+                BearOffWithDie(player, 1);
+            }
+        }
+        else if (!check[0] && d1 > distance)
+        {
+            // Black stops at the first die that fits, so with both dice larger than needed it spends die 1.
+            BearOffWithDie(player, 0);
+        }
+        else if (!check[1] && d2 > distance)
+        {
+            BearOffWithDie(player, 1);
+        }
+    }
+
+    /// <summary>Die <paramref name="use"/>, larger than needed, bears the coin off.</summary>
+    private void BearOffWithDie(Player player, int use)
+    {
+        SetBearOffDie(player, use);
+        ShowLargerDieBearOff(player);
+        Coin_step_by_step = true;
     }
 
     private void BearOffWithDoubles(Player player)
@@ -372,6 +379,26 @@ public partial class Board
             FillStepByStepBearOff(player, s, d);
         }
 
+        if (MarkDoublesBearOff(player, s))
+        {
+            return;
+        }
+
+        nextway = source[3] != s;
+        SetBearOffDie(player, 0);
+        if (nextway)
+        {
+            DoublesLargerThanNeeded(player, s, d);
+        }
+    }
+
+    /// <summary>
+    /// Shows the marker for the first free use that bears off from the coin's tower: at once when the coin stands the
+    /// die's value away, else walked over several steps. Returns whether the walk was chosen, which settles the survey.
+    /// </summary>
+    private bool MarkDoublesBearOff(Player player, int s)
+    {
+        var source = player.Bearout_Delivery_Tower;
         for (var k = 0; k < 4; k++)
         {
             if (player.DiceCheck[k] || source[k] != s || !Is_The_Delivery_Tower_Free(s))
@@ -387,7 +414,7 @@ public partial class Board
                 Coin_step_by_step = false;
                 nextway = false;
                 SetBearOffDie(player, k);
-                return;
+                return true;
             }
 
             Coin_step_by_step = true;
@@ -395,13 +422,13 @@ public partial class Board
             break;
         }
 
-        nextway = source[3] != s;
-        SetBearOffDie(player, 0);
-        if (!nextway)
-        {
-            return;
-        }
+        return false;
+    }
 
+    /// <summary>The die, larger than the coin's distance, bears it off while no coin of the side stands farther from the end.</summary>
+    private void DoublesLargerThanNeeded(Player player, int s, int d)
+    {
+        var white = IsWhite(player);
         for (var f = HomeFarEdge(white); Pips(f, s, white) > 0; f = Advance(f, 1, white))
         {
             if (HoldsCoinOf(f, white))

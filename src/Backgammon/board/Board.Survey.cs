@@ -155,79 +155,92 @@ public partial class Board
     /// </summary>
     private bool SurveyBearOff(Player player, bool white)
     {
+        if (player.even_dice)
+        {
+            return SurveyDoublesBearOff(player, white);
+        }
+
+        return player.opposite_dice && SurveyTwoDiceBearOff(player, white);
+    }
+
+    /// <summary>With doubles: the tower the die bears off from exactly, else the farthest coin with the die larger than needed.</summary>
+    private bool SurveyDoublesBearOff(Player player, bool white)
+    {
+        var spent = player.DiceCheck;
+        var farthest = FarthestHomeTower(white);
+        var d = player.Dice_number[0];
+        var exact = ScanExactBearOff(d, white, !spent[3], ref even_count_TBO, ref Even_monitor_tbo);
+        if (exact >= 0)
+        {
+            evenDiceNumBearOut = exact;
+            evenDiceIndexWin = IndexOfCoinInSelectedTower(exact);
+        }
+        else if (farthest >= 0 && farthest != HomeFarEdge(white) && !IsOnBoard(Advance(farthest, d, white), white))
+        {
+            evenDiceIndexWin = IndexOfCoinInSelectedTower(farthest) + 1;
+            AgainstRules = true;
+            if (!spent[3] && AnyBearOffSourceOtherThan(player, farthest))
+            {
+                evenDiceNumBearOut = farthest;
+            }
+        }
+
+        // Neither case applies: the count is built on the previous survey's index, which is kept on purpose.
+        NumOfBearOutMoves = Math.Min(4, (exact >= 0 ? 1 : 0) + evenDiceIndexWin);
+        return exact >= 0 || (!spent[3] && LargerDoublesBearOffShown(farthest, d, white));
+    }
+
+    /// <summary>
+    /// With two dice: the towers each unused die bears off from exactly; only when neither does, the farthest coin with
+    /// a die larger than needed.
+    /// </summary>
+    private bool SurveyTwoDiceBearOff(Player player, bool white)
+    {
         var dice = player.Dice_number;
         var spent = player.DiceCheck;
         var farthest = FarthestHomeTower(white);
-        if (player.even_dice)
+        var exact1 = ScanExactBearOff(dice[0], white, !spent[0], ref count_TBO_d1, ref monitor_tower_d1_Bo);
+        if (exact1 >= 0)
         {
-            var d = dice[0];
-            var exact = ScanExactBearOff(d, white, !spent[3], ref even_count_TBO, ref Even_monitor_tbo);
-            if (exact >= 0)
-            {
-                evenDiceNumBearOut = exact;
-                evenDiceIndexWin = IndexOfCoinInSelectedTower(exact);
-            }
-            else if (farthest >= 0 && farthest != HomeFarEdge(white) && !IsOnBoard(Advance(farthest, d, white), white))
-            {
-                evenDiceIndexWin = IndexOfCoinInSelectedTower(farthest) + 1;
-                AgainstRules = true;
-                if (!spent[3] && AnyBearOffSourceOtherThan(player, farthest))
-                {
-                    evenDiceNumBearOut = farthest;
-                }
-            }
-
-            // Neither case applies: the count is built on the previous survey's index, which is kept on purpose.
-            NumOfBearOutMoves = Math.Min(4, (exact >= 0 ? 1 : 0) + evenDiceIndexWin);
-            return exact >= 0 || (!spent[3] && LargerDoublesBearOffShown(farthest, d, white));
+            LstoppositeDiceBearOut.Add(exact1);
         }
 
-        if (player.opposite_dice)
+        var exact2 = ScanExactBearOff(dice[1], white, !spent[1], ref count_TBO_d2, ref monitor_tower_d2_Bo);
+        if (exact2 >= 0)
         {
-            var c = 0;
-            var f = false;
-            var exact1 = ScanExactBearOff(dice[0], white, !spent[0], ref count_TBO_d1, ref monitor_tower_d1_Bo);
-            if (exact1 >= 0)
-            {
-                LstoppositeDiceBearOut.Add(exact1);
-                c = 1;
-            }
-
-            var exact2 = ScanExactBearOff(dice[1], white, !spent[1], ref count_TBO_d2, ref monitor_tower_d2_Bo);
-            if (exact2 >= 0)
-            {
-                LstoppositeDiceBearOut.Add(exact2);
-                f = true;
-            }
-
-            var bothSpent = spent[0] && spent[1];
-            if (exact1 < 0 && exact2 < 0 && !bothSpent && farthest >= 0)
-            {
-                AgainstRules = true;
-                if (!spent[0] && !IsOnBoard(Advance(farthest, dice[0], white), white))
-                {
-                    LstoppositeDiceBearOut.Clear();
-                    LstoppositeDiceBearOut.Add(farthest);
-                    c = 1;
-                }
-
-                if (!spent[1] && !IsOnBoard(Advance(farthest, dice[1], white), white))
-                {
-                    LstoppositeDiceBearOut.Clear();
-                    LstoppositeDiceBearOut.Add(farthest);
-                    f = true;
-                }
-            }
-
-            if (!bothSpent)
-            {
-                NumOfBearOutMoves = c + (f ? 1 : 0);
-            }
-
-            return c + (f ? 1 : 0) > 0;
+            LstoppositeDiceBearOut.Add(exact2);
         }
 
-        return false;
+        var first = exact1 >= 0;
+        var second = exact2 >= 0;
+        var bothSpent = spent[0] && spent[1];
+        if (!first && !second && !bothSpent && farthest >= 0)
+        {
+            AgainstRules = true;
+            first = LargerDieBearsOff(farthest, dice[0], !spent[0], white);
+            second = LargerDieBearsOff(farthest, dice[1], !spent[1], white);
+        }
+
+        var moves = (first ? 1 : 0) + (second ? 1 : 0);
+        if (!bothSpent)
+        {
+            NumOfBearOutMoves = moves;
+        }
+
+        return moves > 0;
+    }
+
+    /// <summary>Whether an unused die larger than the farthest coin's distance bears it off; if so it is the one tower offered.</summary>
+    private bool LargerDieBearsOff(int farthest, int die, bool unused, bool white)
+    {
+        if (!unused || IsOnBoard(Advance(farthest, die, white), white))
+        {
+            return false;
+        }
+
+        LstoppositeDiceBearOut.Clear();
+        LstoppositeDiceBearOut.Add(farthest);
+        return true;
     }
 
     /// <summary>

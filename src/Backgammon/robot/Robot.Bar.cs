@@ -14,8 +14,6 @@ public partial class Robot
     {
         var player = Player.PlayerClass!;
         var board = Board.BoardClass!;
-        var returnToHome = false;
-        var alterTwr = 0;
         burn_regular = 0;
         D0_Return = D1_Return = false;
         D0_Base_On_Position = D1_Base_On_Position = 0;
@@ -23,68 +21,70 @@ public partial class Robot
 
         if (player.even_dice)
         {
-            var e = Even_Burn_deliverTower;
-            if (!IsOpenForBlack(board, e))
-            {
-                StartSequence(RollDice());
-                yield break;
-            }
-
-            Even_Burn_Activated = true;
-            player.StartMove(player.BurnTheCoin(e, "White"));
-            yield return StepPause(player.pauseTime);
-            EnterFromBar(e, Array.IndexOf(player.DiceCheck, false));
-            DataManager.DataManagerClass?.coinImpactSnd?.Play();
-            yield return StepPause();
-            CalculateCoinsPosition();
+            yield return EnterWithDoubles(player, board);
             yield break;
         }
 
         var e0 = Opposite_Burn_deliverTower[0];
         var e1 = Opposite_Burn_deliverTower[1];
-        if ((!IsOpenForBlack(board, e0) && !IsOpenForBlack(board, e1)) || player.Num_Of_BC_Burnt < 0)
+        if ((!IsOpenForBlack(board, e0) && !IsOpenForBlack(board, e1)) || player.Num_Of_BC_Burnt < 0
+            || ChooseEntry(player, board, e0, e1) is not { } entry)
         {
             StartSequence(RollDice());
             yield break;
         }
 
-        var check = player.DiceCheck;
-        if (!check[0] && IsWhiteBlot(board, e0))
-        {
-            (returnToHome, alterTwr) = (true, e0);
-        }
-        else if (!check[1] && IsWhiteBlot(board, e1))
-        {
-            (returnToHome, alterTwr) = (true, e1);
-        }
-
-        if (returnToHome)
-        {
-            player.StartMove(player.BurnTheCoin(alterTwr, "White"));
-            burn_regular = 1;
-        }
-        else
-        {
-            if (!check[0] && IsOpenForBlack(board, e0))
-            {
-                (D0_Return, returnToHome, alterTwr) = (true, true, e0);
-            }
-
-            if (!check[1] && IsOpenForBlack(board, e1))
-            {
-                (D1_Return, returnToHome, alterTwr) = (true, true, e1);
-            }
-        }
-
-        if (!returnToHome)
-        {
-            StartSequence(RollDice());
-            yield break;
-        }
-
-        EnterFromBar(alterTwr, Board.EntryDie(alterTwr, white: false) == player.Dice_number[0] ? 0 : 1);
+        EnterFromBar(entry, Board.EntryDie(entry, white: false) == player.Dice_number[0] ? 0 : 1);
         yield return StepPause();
         CalculateCoinsPosition();
+    }
+
+    /// <summary>With doubles the coin enters on the one entry tower of the die, or the turn ends when it is closed.</summary>
+    private IEnumerator EnterWithDoubles(Player player, Board board)
+    {
+        var e = Even_Burn_deliverTower;
+        if (!IsOpenForBlack(board, e))
+        {
+            StartSequence(RollDice());
+            yield break;
+        }
+
+        Even_Burn_Activated = true;
+        player.StartMove(player.BurnTheCoin(e, "White"));
+        yield return StepPause(player.pauseTime);
+        EnterFromBar(e, Array.IndexOf(player.DiceCheck, false));
+        DataManager.DataManagerClass?.coinImpactSnd?.Play();
+        yield return StepPause();
+        CalculateCoinsPosition();
+    }
+
+    /// <summary>
+    /// The entry tower of an unused die, <paramref name="e0"/> or <paramref name="e1"/>: a White blot is hit there first,
+    /// the first die's before the second's; else an open tower, the second die's when both are. None when neither die can enter.
+    /// </summary>
+    private int? ChooseEntry(Player player, Board board, int e0, int e1)
+    {
+        var check = player.DiceCheck;
+        int? hit = !check[0] && IsWhiteBlot(board, e0) ? e0 : !check[1] && IsWhiteBlot(board, e1) ? e1 : null;
+        if (hit is { } h)
+        {
+            player.StartMove(player.BurnTheCoin(h, "White"));
+            burn_regular = 1;
+            return h;
+        }
+
+        int? entry = null;
+        if (!check[0] && IsOpenForBlack(board, e0))
+        {
+            (D0_Return, entry) = (true, e0);
+        }
+
+        if (!check[1] && IsOpenForBlack(board, e1))
+        {
+            (D1_Return, entry) = (true, e1);
+        }
+
+        return entry;
     }
 
     /// <summary>Puts the top bar coin on tower <paramref name="e"/> and spends die use <paramref name="use"/>.</summary>

@@ -14,32 +14,45 @@ public partial class Robot
     {
         var player = Player.PlayerClass!;
         var board = Board.BoardClass!;
-        var dice = player.Dice_number;
-        var check = player.DiceCheck;
         active_sgl_move = active_D1_move = active_D2_move = false;
-
         if (player.even_dice)
         {
-            if (check[3])
-            {
-                return;
-            }
+            ChooseDoublesBearOff(player, board);
+        }
+        else
+        {
+            ChooseTwoDiceBearOff(player, board);
+        }
+    }
 
-            var e = Board.ExactBearOffTower(dice[0], white: false);
-            var from = BlackCount(board, e) > 0 ? e : AnyBlackFrom(board, e) ? -1 : HighestBlackBelow(board, dice[0]);
-            if (from < 0)
-            {
-                PlayOrdinaryMove(Checking_Even_Dice_Values_then_makes_move_Black());
-                return;
-            }
-
-            sgl_d0_bo = from;
-            D0_Coin_volunteer_BO = TopCoin(board, from);
-            (way_is_safe, flag) = (1, 1);
-            StartSequence(BearOut_Process());
+    /// <summary>With doubles, while a use is left: a coin off from the die's tower or the highest below it, else an ordinary move.</summary>
+    private void ChooseDoublesBearOff(Player player, Board board)
+    {
+        var die = player.Dice_number[0];
+        if (player.DiceCheck[3])
+        {
             return;
         }
 
+        var e = Board.ExactBearOffTower(die, white: false);
+        var from = BlackCount(board, e) > 0 ? e : AnyBlackFrom(board, e) ? -1 : HighestBlackBelow(board, die);
+        if (from < 0)
+        {
+            PlayOrdinaryMove(Checking_Even_Dice_Values_then_makes_move_Black());
+            return;
+        }
+
+        sgl_d0_bo = from;
+        D0_Coin_volunteer_BO = TopCoin(board, from);
+        (way_is_safe, flag) = (1, 1);
+        StartSequence(BearOut_Process());
+    }
+
+    /// <summary>With two dice: a coin for each unused die, the second only when the first bears none off; else an ordinary move.</summary>
+    private void ChooseTwoDiceBearOff(Player player, Board board)
+    {
+        var dice = player.Dice_number;
+        var check = player.DiceCheck;
         var intruders = Enumerable.Range(0, 6).Count(t => board.boardArray[t, 0].Tag == CoinTags.White);
         var whiteMayHit = intruders > 0 || player.Container_Of_WC_burnt[0] != null;
         if (!check[0])
@@ -133,25 +146,7 @@ public partial class Robot
         var check = player.DiceCheck;
         if (player.even_dice)
         {
-            yield return StepPause();
-            BearOff(D0_Coin_volunteer_BO!, sgl_d0_bo);
-            yield return StepPause();
-            flag = 2;
-            var use = Array.IndexOf(check, false);
-            if (use >= 0)
-            {
-                check[use] = true;
-            }
-
-            if (!check[3] && player.Black_Beardout_coins[14] == null)
-            {
-                CalculateCoinsPosition();
-            }
-            else
-            {
-                StartSequence(RollDice());
-            }
-
+            yield return BearOffWithDoublesUse(player, check);
             yield break;
         }
 
@@ -170,16 +165,7 @@ public partial class Robot
 
         if (active_D2_move && D1_Coin_volunteer_BO != null)
         {
-            if (check[0])
-            {
-                yield return StepPause();
-            }
-
-            BearOff(D1_Coin_volunteer_BO, sgl_d1_bo);
-            yield return StepPause();
-            check[1] = true;
-            flag = 2;
-            active_D2_move = false;
+            yield return BearOffWithSecondDie(check);
         }
 
         if (!check[0] || !check[1])
@@ -190,6 +176,44 @@ public partial class Robot
         {
             StartSequence(RollDice());
         }
+    }
+
+    /// <summary>One use of doubles bears its coin off; the robot goes on while uses and coins are left.</summary>
+    private IEnumerator BearOffWithDoublesUse(Player player, bool[] check)
+    {
+        yield return StepPause();
+        BearOff(D0_Coin_volunteer_BO!, sgl_d0_bo);
+        yield return StepPause();
+        flag = 2;
+        var use = Array.IndexOf(check, false);
+        if (use >= 0)
+        {
+            check[use] = true;
+        }
+
+        if (!check[3] && player.Black_Beardout_coins[14] == null)
+        {
+            CalculateCoinsPosition();
+        }
+        else
+        {
+            StartSequence(RollDice());
+        }
+    }
+
+    /// <summary>The second die bears its coin off, a pause after the first die's move.</summary>
+    private IEnumerator BearOffWithSecondDie(bool[] check)
+    {
+        if (check[0])
+        {
+            yield return StepPause();
+        }
+
+        BearOff(D1_Coin_volunteer_BO!, sgl_d1_bo);
+        yield return StepPause();
+        check[1] = true;
+        flag = 2;
+        active_D2_move = false;
     }
 
     /// <summary>Sends coin <paramref name="c"/> from tower <paramref name="t"/> to Black's tray.</summary>

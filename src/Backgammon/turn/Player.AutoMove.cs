@@ -23,6 +23,27 @@ public partial class Player
             yield break;
         }
 
+        DecideSingleDestination(white);
+        if (click == "Locked" || !FindShownMarker())
+        {
+            yield break;
+        }
+
+        // The table holds still while the coin waits to go by itself.
+        board.CoinDefaultColor = true;
+        DisconnectAutoMove = true;
+        UnTouchable_The_Coins();
+        board.HideAllMarkers();
+
+        yield return Wait.RealSeconds(AutoMovePause);
+        MoveToMarkedTower(board);
+        yield return Wait.RealSeconds(AutoMovePause);
+        DisconnectAutoMove = false;
+    }
+
+    /// <summary>Sets <see cref="click"/> to the one tower the touched coin can go to, or to "Locked".</summary>
+    private void DecideSingleDestination(bool white)
+    {
         if (opposite_dice)
         {
             if (!DiceCheck[0])
@@ -39,26 +60,19 @@ public partial class Player
         {
             DecideDoubles(Dice_number[0], white);
         }
+    }
 
-        if (click == "Locked")
-        {
-            yield break;
-        }
-
-        // Only a shown marker counts: a hidden one leaves no destination.
+    /// <summary>Whether the marker of <see cref="DeliveryTower"/> is shown; only a shown marker counts, a hidden one leaves no destination.</summary>
+    private bool FindShownMarker()
+    {
         var marker = Scene.Find("GreenPortal " + DeliveryTower.ToString(CultureInfo.InvariantCulture));
         Tower_obj = marker is { ActiveInHierarchy: true } ? marker : null;
-        if (Tower_obj == null || Tower_obj.Tag != "Tower")
-        {
-            yield break;
-        }
+        return Tower_obj != null && Tower_obj.Tag == "Tower";
+    }
 
-        board.CoinDefaultColor = true;
-        DisconnectAutoMove = true;
-        UnTouchable_The_Coins();
-        board.HideAllMarkers();
-
-        yield return Wait.RealSeconds(AutoMovePause);
+    /// <summary>The coin sets off for the marked tower as a touch on the marker would send it, and the next survey is due.</summary>
+    private void MoveToMarkedTower(Board board)
+    {
         var tower = Array.IndexOf(board.greenTowers, Tower_obj, 0, 24);
         if (tower >= 0)
         {
@@ -76,9 +90,6 @@ public partial class Player
         board.RestoreCoinLook(player_number);
         board.HideAllMarkers();
         Invoke(nameof(invoke_FindLegalTowers), SurveyDelay);
-
-        yield return Wait.RealSeconds(AutoMovePause);
-        DisconnectAutoMove = false;
     }
 
     /// <summary>

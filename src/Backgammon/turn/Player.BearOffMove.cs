@@ -127,49 +127,80 @@ public partial class Player
     /// <summary>The coin steps over the towers of its dice, hitting where it can, and then leaves the board.</summary>
     private IEnumerator WalkOff(SceneObject coin, int s, bool white)
     {
-        var board = Board.BoardClass!;
         RListSelectedTower.Add(s);
         xcoin_point = coin;
         if (opposite_dice)
         {
-            var h = board.Is_The_Delivery_Tower_Free(Coin_Legal_Tower[1]) ? Coin_Legal_Tower[1] : Coin_Legal_Tower[0];
-            Tower_Number = h;
-            yield return WalkOver(h);
-            RListDeliverTower.Add(h);
-            UndoMode.Add("regular");
-            RListBeardOutTower.Add(h);
-            UndoMode.Add("bearout");
-            StartSequence(Touchable_The_Coins());
-            PlayImpact();
-            yield return Wait.RealSeconds(LegPause);
+            yield return WalkOverOneDie();
         }
         else if (even_dice)
         {
-            SwitchOffOvershootingSteps(s, Dice_number[0], white);
-            for (var k = 1; k <= 3 && SwitchBearOutTwr[k - 1]; k++)
-            {
-                yield return Wait.RealSeconds(0.1f * k);
-                var h = Coin_Legal_Tower[k - 1];
-                Tower_Number = h;
-                RListDeliverTower.Add(h);
-                UndoMode.Add("regular");
-                if (k < 3 && SwitchBearOutTwr[k])
-                {
-                    RListSelectedTower.Add(h);
-                }
-                else
-                {
-                    RListBeardOutTower.Add(h);
-                    UndoMode.Add("bearout");
-                }
-
-                yield return WalkOver(h);
-                PlayImpact();
-            }
-
-            yield return Wait.RealSeconds(LegPause);
+            yield return WalkDoublesSteps(s, white);
         }
 
+        yield return BearOffLeg(coin, white);
+        var turnOver = (even_dice && DiceCheck[3]) || (opposite_dice && ((DiceCheck[0] && DiceCheck[1]) || DiceCheck[2]));
+        if (!turnOver)
+        {
+            yield break;
+        }
+
+        if (white)
+        {
+            yield return WhiteWalkOffEndsTurn();
+        }
+        else
+        {
+            yield return BlackWalkOffEndsTurn();
+        }
+    }
+
+    /// <summary>With two dice the coin walks over the tower of one die, the second's when it is free, and bears off with the other.</summary>
+    private IEnumerator WalkOverOneDie()
+    {
+        var h = Board.BoardClass!.Is_The_Delivery_Tower_Free(Coin_Legal_Tower[1]) ? Coin_Legal_Tower[1] : Coin_Legal_Tower[0];
+        Tower_Number = h;
+        yield return WalkOver(h);
+        RListDeliverTower.Add(h);
+        UndoMode.Add("regular");
+        RListBeardOutTower.Add(h);
+        UndoMode.Add("bearout");
+        StartSequence(Touchable_The_Coins());
+        PlayImpact();
+        yield return Wait.RealSeconds(LegPause);
+    }
+
+    /// <summary>With doubles the coin walks step by step, each a little slower than the last, and bears off from the last tower it reaches.</summary>
+    private IEnumerator WalkDoublesSteps(int s, bool white)
+    {
+        SwitchOffOvershootingSteps(s, Dice_number[0], white);
+        for (var k = 1; k <= 3 && SwitchBearOutTwr[k - 1]; k++)
+        {
+            yield return Wait.RealSeconds(0.1f * k);
+            var h = Coin_Legal_Tower[k - 1];
+            Tower_Number = h;
+            RListDeliverTower.Add(h);
+            UndoMode.Add("regular");
+            if (k < 3 && SwitchBearOutTwr[k])
+            {
+                RListSelectedTower.Add(h);
+            }
+            else
+            {
+                RListBeardOutTower.Add(h);
+                UndoMode.Add("bearout");
+            }
+
+            yield return WalkOver(h);
+            PlayImpact();
+        }
+
+        yield return Wait.RealSeconds(LegPause);
+    }
+
+    /// <summary>The bear-off leg: the coin flies into the tray and the undo button comes back, for White only once a die is spent.</summary>
+    private IEnumerator BearOffLeg(SceneObject coin, bool white)
+    {
         xcoin_point = Trf_XForm;
         xcoin_bear_out = coin;
         PutInTray(coin);
@@ -188,40 +219,37 @@ public partial class Player
 
             Invoke(nameof(Show_undo_btn), UndoButtonDelay);
         }
+    }
 
-        var turnOver = (even_dice && DiceCheck[3]) || (opposite_dice && ((DiceCheck[0] && DiceCheck[1]) || DiceCheck[2]));
-        if (!turnOver)
+    /// <summary>White's walk spent the dice: Black may double, and the robot takes its turn.</summary>
+    private IEnumerator WhiteWalkOffEndsTurn()
+    {
+        yield return Wait.RealSeconds(LegPause);
+        ReleaseFlights(moving: true);
+        SetCubeTouchable(Black_dbl_chk == 0 && num_double < 64, Prefs.GetInt("dblcube") == 1);
+        RaiseDirectBearOffTurnOver(blackMoves: false);
+        if (Black_Bot)
         {
-            yield break;
+            PassToRobot(() => DiceRoll.DiceRollClass?.ResetAllData());
         }
+    }
 
-        if (white)
+    /// <summary>Black's walk spent the dice: they are taken away, and White may double once the last move is over.</summary>
+    private IEnumerator BlackWalkOffEndsTurn()
+    {
+        if (even_dice)
         {
             yield return Wait.RealSeconds(LegPause);
-            ReleaseFlights(moving: true);
-            SetCubeTouchable(Black_dbl_chk == 0 && num_double < 64, Prefs.GetInt("dblcube") == 1);
-            RaiseDirectBearOffTurnOver(blackMoves: false);
-            if (Black_Bot)
-            {
-                PassToRobot(() => DiceRoll.DiceRollClass?.ResetAllData());
-            }
         }
-        else
-        {
-            if (even_dice)
-            {
-                yield return Wait.RealSeconds(LegPause);
-            }
 
-            ReleaseFlights(moving: true);
-            removeDice = true;
-            Board.ShowRemoveDiceAlarms();
-            StartSequence(AfterTheLastMove(() =>
-            {
-                var mayOffer = (!even_dice || !Black_Bot) && White_dbl_chk == 0 && num_double < 64;
-                SetCubeTouchable(mayOffer, Prefs.GetInt("dblcube") == 1);
-            }));
-        }
+        ReleaseFlights(moving: true);
+        removeDice = true;
+        Board.ShowRemoveDiceAlarms();
+        StartSequence(AfterTheLastMove(() =>
+        {
+            var mayOffer = (!even_dice || !Black_Bot) && White_dbl_chk == 0 && num_double < 64;
+            SetCubeTouchable(mayOffer, Prefs.GetInt("dblcube") == 1);
+        }));
     }
 
     /// <summary>Steps of a doubles walk that would go past the edge of the board are not made.</summary>

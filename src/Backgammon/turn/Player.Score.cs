@@ -54,36 +54,18 @@ public partial class Player
         (bool White, int Bonus)? won = null;
         if (W_win == 15 || White_dbl_wins || AcceptedResignation is { WhiteResigns: false })
         {
-            var bonus = ResignedBonus ?? Bonus(W_win, B_win, CoinTags.Black, 18);
-            White_ScoreOfCurrentMatch = num_double + bonus;
-            WhiteOverAllScore += White_ScoreOfCurrentMatch;
-            result = Result("White", White_ScoreOfCurrentMatch, bonus, White_dbl_wins);
+            (result, var bonus) = CountWin(white: true);
             won = (true, bonus);
         }
 
         if (B_win == 15 || Black_dbl_wins || AcceptedResignation is { WhiteResigns: true })
         {
-            var bonus = ResignedBonus ?? Bonus(B_win, W_win, CoinTags.White, 0);
-            Black_ScoreOfCurrentMatch = num_double + bonus;
-            BlackOverAllScore += Black_ScoreOfCurrentMatch;
-            result = Result("Black", Black_ScoreOfCurrentMatch, bonus, Black_dbl_wins);
+            (result, var bonus) = CountWin(white: false);
             won = (false, bonus);
         }
 
         var menus = DataManager.DataManagerClass!;
-        menus.White_Overall_double_Offer += White_Double_Offer_Counter;
-        menus.Black_Overall_double_Offer += Black_Double_Offer_Counter;
-        menus.OverAllScoreForWhite += WhiteOverAllScore;
-        menus.OverAllScoreForBlack += BlackOverAllScore;
-        menus.Overall_DiceRoll_White += White_Diceroll_Counter;
-        menus.Overall_DiceRoll_Black += Black_Diceroll_Counter;
-
-        Prefs.SetInt("w_overall_dbl", menus.White_Overall_double_Offer);
-        Prefs.SetInt("b_overall_dbl", menus.Black_Overall_double_Offer);
-        Prefs.SetInt("w_overall_score", menus.OverAllScoreForWhite);
-        Prefs.SetInt("b_overall_score", menus.OverAllScoreForBlack);
-        Prefs.SetInt("w_overall_dice_roll", menus.Overall_DiceRoll_White);
-        Prefs.SetInt("b_overall_dice_roll", menus.Overall_DiceRoll_Black);
+        StoreMatchTotals(menus);
         if (crawfordGameEnds)
         {
             Prefs.SetInt(MatchScore.CrawfordPlayedKey, 1);
@@ -99,6 +81,53 @@ public partial class Player
             scoreSummary.Content = result + "\n" + MatchScore.Describe(Prefs, gameOver: true);
         }
 
+        OpenScoreTable(menus);
+
+        // Every finished game counts towards asking the player for a rating, and may bring up the review prompt.
+        Utils.countRateGame += 1;
+        StartSequence(LaunchReview());
+    }
+
+    /// <summary>The winner's points of this game go to its score and its match total; returns the result line and the extra points.</summary>
+    private (string Result, int Bonus) CountWin(bool white)
+    {
+        var bonus = ResignedBonus ?? (white ? Bonus(W_win, B_win, CoinTags.Black, 18) : Bonus(B_win, W_win, CoinTags.White, 0));
+        var points = num_double + bonus;
+        if (white)
+        {
+            White_ScoreOfCurrentMatch = points;
+            WhiteOverAllScore += points;
+        }
+        else
+        {
+            Black_ScoreOfCurrentMatch = points;
+            BlackOverAllScore += points;
+        }
+
+        return (Result(white ? "White" : "Black", points, bonus, white ? White_dbl_wins : Black_dbl_wins), bonus);
+    }
+
+    /// <summary>The game's doubles, points and throws are added to the match totals, which the store keeps.</summary>
+    private void StoreMatchTotals(DataManager menus)
+    {
+        menus.White_Overall_double_Offer += White_Double_Offer_Counter;
+        menus.Black_Overall_double_Offer += Black_Double_Offer_Counter;
+        menus.OverAllScoreForWhite += WhiteOverAllScore;
+        menus.OverAllScoreForBlack += BlackOverAllScore;
+        menus.Overall_DiceRoll_White += White_Diceroll_Counter;
+        menus.Overall_DiceRoll_Black += Black_Diceroll_Counter;
+
+        Prefs.SetInt("w_overall_dbl", menus.White_Overall_double_Offer);
+        Prefs.SetInt("b_overall_dbl", menus.Black_Overall_double_Offer);
+        Prefs.SetInt("w_overall_score", menus.OverAllScoreForWhite);
+        Prefs.SetInt("b_overall_score", menus.OverAllScoreForBlack);
+        Prefs.SetInt("w_overall_dice_roll", menus.Overall_DiceRoll_White);
+        Prefs.SetInt("b_overall_dice_roll", menus.Overall_DiceRoll_Black);
+    }
+
+    /// <summary>The score table opens with its end-of-game buttons; the undo button is gone.</summary>
+    private void OpenScoreTable(DataManager menus)
+    {
         StartSequence(show_Score_tables());
         if (Prefs.GetInt("undobtn") == 1)
         {
@@ -109,10 +138,6 @@ public partial class Player
         menus.mainMenuBtn?.SetActive(true);
         menus.closeBtn?.SetActive(false);
         menus.score_panel?.SetActive(true);
-
-        // Every finished game counts towards asking the player for a rating, and may bring up the review prompt.
-        Utils.countRateGame += 1;
-        StartSequence(LaunchReview());
     }
 
     /// <summary>Fills the score table; a second later the dice and the cube are done with.</summary>

@@ -22,12 +22,7 @@ public partial class Player
         var robot = Robot.RobotClass;
         if (even_dice)
         {
-            var d = Dice_number[0];
-            Dice_number[2] = d;
-            Dice_number[3] = d;
-            Dice_number[4] = 2 * d;
-            Dice_number[5] = 3 * d;
-            Dice_number[6] = 4 * d;
+            WriteDoublesUses();
             PlayDoublesEffects(dice);
         }
 
@@ -41,24 +36,13 @@ public partial class Player
             Dice_number[2] = Dice_number[0] + Dice_number[1];
         }
 
-        dice?.dice1_rb?.Sleep();
-        dice?.dice2_rb?.Sleep();
-        removeDice = false;
-        dice?.particleRemoveDice1Alarm?.Stop();
-        dice?.particleRemoveDice2Alarm?.Stop();
+        QuietDice(dice);
 
         // The note tells a person how to move, so it waits for a turn a person plays: against the robot that may be
         // White's first turn rather than the game's.
         if (Prefs.GetInt("Amateur") == 0 && PersonToMove)
         {
-            yield return Wait.RealSeconds(2f);
-            ShowFirstGameNote(dice?.msgbox);
-            yield return Wait.RealSeconds(3f);
-            Prefs.SetInt("Amateur", 1);
-            if (dice?.msgbox is { } box && box.Owner.Children.Count > 1)
-            {
-                box.Owner.GetChild(1).GetComponent<Animator>()?.Play("close_msg_btn");
-            }
+            yield return FirstGameNote(dice);
         }
 
         if (Prefs.GetInt("mode") == 1 && player_number == 2)
@@ -70,19 +54,9 @@ public partial class Player
             }
         }
 
-        if (player_number == 1)
+        if (player_number is 1 or 2)
         {
-            MakeWhiteTouchable(board);
-            Who = "White";
-            p1_label.Color = TurnIndicator;
-            p2_label.Color = Color.Clear;
-        }
-        else if (player_number == 2)
-        {
-            MakeBlackTouchable(board);
-            Who = "Black";
-            p1_label.Color = Color.Clear;
-            p2_label.Color = TurnIndicator;
+            GiveTurnTo(board, white: player_number == 1);
         }
 
         if (board.NumberOfBurntCoins(Who) > 0)
@@ -97,6 +71,64 @@ public partial class Player
         }
 
         board.FindLegalTowers();
+    }
+
+    /// <summary>Doubles are played four times: the third and fourth uses of the die, then the moves of two, three and four steps.</summary>
+    private void WriteDoublesUses()
+    {
+        var d = Dice_number[0];
+        Dice_number[2] = d;
+        Dice_number[3] = d;
+        Dice_number[4] = 2 * d;
+        Dice_number[5] = 3 * d;
+        Dice_number[6] = 4 * d;
+    }
+
+    /// <summary>The dice have been read: they rest, and their removal and its effects stop.</summary>
+    private void QuietDice(DiceRoll? dice)
+    {
+        dice?.dice1_rb?.Sleep();
+        dice?.dice2_rb?.Sleep();
+        removeDice = false;
+        dice?.particleRemoveDice1Alarm?.Stop();
+        dice?.particleRemoveDice2Alarm?.Stop();
+    }
+
+    /// <summary>The first-game note shows for a while, is remembered as seen, then its close button closes.</summary>
+    private IEnumerator FirstGameNote(DiceRoll? dice)
+    {
+        yield return Wait.RealSeconds(2f);
+        ShowFirstGameNote(dice?.msgbox);
+        yield return Wait.RealSeconds(3f);
+        Prefs.SetInt("Amateur", 1);
+        if (dice?.msgbox is { } box && box.Owner.Children.Count > 1)
+        {
+            box.Owner.GetChild(1).GetComponent<Animator>()?.Play("close_msg_btn");
+        }
+    }
+
+    /// <summary>
+    /// The side to move: its coins can be touched, except the robot's, the other side's cannot, and the turn
+    /// indicator marks it. A coin of the side stands for it in the openness test.
+    /// </summary>
+    private void GiveTurnTo(Board board, bool white)
+    {
+        var own = white ? board.WhiteCoinsContainer : board.BlackCoinsContainer;
+        var other = white ? board.BlackCoinsContainer : board.WhiteCoinsContainer;
+        for (var k = 0; k < 15; k++)
+        {
+            if (white || !Black_Bot)
+            {
+                own[k].SetTouchable(true);
+            }
+
+            other[k].SetTouchable(false);
+        }
+
+        SelectedCoin = own[1];
+        Who = white ? "White" : "Black";
+        p1_label.Color = white ? TurnIndicator : Color.Clear;
+        p2_label.Color = white ? Color.Clear : TurnIndicator;
     }
 
     /// <summary>The doubles effects burst at both dice, with their sound when sound is on.</summary>
@@ -143,33 +175,5 @@ public partial class Player
         {
             note.Alpha = 1;
         }
-    }
-
-    /// <summary>White's coins can be touched and Black's cannot; White's coin stands for the side in the openness test.</summary>
-    private void MakeWhiteTouchable(Board board)
-    {
-        for (var k = 0; k < 15; k++)
-        {
-            board.WhiteCoinsContainer[k].SetTouchable(true);
-            board.BlackCoinsContainer[k].SetTouchable(false);
-        }
-
-        SelectedCoin = board.WhiteCoinsContainer[1];
-    }
-
-    /// <summary>Black's coins can be touched unless the robot plays them, White's cannot.</summary>
-    private void MakeBlackTouchable(Board board)
-    {
-        for (var k = 0; k < 15; k++)
-        {
-            if (!Black_Bot)
-            {
-                board.BlackCoinsContainer[k].SetTouchable(true);
-            }
-
-            board.WhiteCoinsContainer[k].SetTouchable(false);
-        }
-
-        SelectedCoin = board.BlackCoinsContainer[1];
     }
 }
