@@ -10,8 +10,11 @@ namespace Backgammon;
 /// </summary>
 public sealed class GameKeeper : Component
 {
-    /// <summary>What the last save was made of, to write only when something in it changed; "" once the game is over.</summary>
-    private string? written;
+    /// <summary>What the last save was made of, to write only when something in it changed.</summary>
+    private (bool Over, bool White, int Die1, int Die2, TableCount Checkers, int Cube, int Version)? written;
+
+    /// <summary>The save of a finished game has been removed.</summary>
+    private bool discarded;
 
     /// <inheritdoc/>
     protected override void Update()
@@ -29,10 +32,10 @@ public sealed class GameKeeper : Component
 
         if (player.GameOver)
         {
-            if (written != "")
+            if (!discarded)
             {
                 files.Delete(SavedGame.FileName);
-                written = "";
+                discarded = true;
             }
 
             return;
@@ -51,7 +54,7 @@ public sealed class GameKeeper : Component
             return;
         }
 
-        var moment = $"{over} {turn.White} {turn.Die1}{turn.Die2} {checkers} {player.num_double} {recorder.Version}";
+        var moment = (over, turn.White, turn.Die1, turn.Die2, checkers, player.num_double, recorder.Version);
         if (moment == written)
         {
             return;

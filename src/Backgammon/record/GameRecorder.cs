@@ -135,7 +135,7 @@ public sealed class GameRecorder : Component
             return;
         }
 
-        var count = TableCount.Read(board, player);
+        // The checkers are counted only when a turn closes or the game ends, not in every frame.
         var white = player.player_number == 1;
         if (played is { } done && (done.White != white || player.OfferPending || player.GameOver))
         {
@@ -146,13 +146,14 @@ public sealed class GameRecorder : Component
         {
             // The robot's checkers are down and its play cannot change: it is shown from now on, not at the hand-over.
             played = robotTurn;
-            Close(count);
+            Close(TableCount.Read(board, player));
         }
 
         if (open is { } turn && (turn.White != white || player.OfferPending || player.GameOver))
         {
             // The turn is handed over, a double is offered, or the game is over: the play is what the table shows now.
             // A side that gave up before playing its roll leaves no play of it.
+            var count = TableCount.Read(board, player);
             if (player.AcceptedResignation != null && turn.Before.Equals(count))
             {
                 open = null;
@@ -164,7 +165,7 @@ public sealed class GameRecorder : Component
         WatchCube(player);
         if (player.GameOver)
         {
-            End(count, player);
+            End(TableCount.Read(board, player), player);
         }
     }
 

@@ -5,7 +5,7 @@ namespace Backgammon;
 
 /// <summary>
 /// The short line under the match line with the game's latest entry: "Black played 64: 24/18 13/9", "White rolled 52:
-/// cannot move", "Black doubles to 2", "White takes". It is worked out from the record every frame, stays until the next
+/// cannot move", "Black doubles to 2", "White takes". It is worked out from the record whenever it changes, stays until the next
 /// entry replaces it, and goes when the game ends.
 /// </summary>
 public sealed class LastPlayLine : Component
@@ -14,10 +14,20 @@ public sealed class LastPlayLine : Component
     public SceneObject? plate;
     public Text? line;
 
+    /// <summary>The record's version and the game's end the line was last worked out for.</summary>
+    private (int Version, bool Over)? shown;
+
     /// <inheritdoc/>
     protected override void Update()
     {
         var recorder = GameRecorder.RecorderClass?.Scene == Scene ? GameRecorder.RecorderClass : null;
+        var now = (recorder?.Version ?? -1, Player.PlayerClass?.GameOver != false);
+        if (now == shown)
+        {
+            return;
+        }
+
+        shown = now;
         var text = recorder is { Result: null, Turns.Count: > 0 } && Player.PlayerClass is { GameOver: false } ? For(recorder.Turns[^1]) : "";
         if (line != null && line.Content != text)
         {

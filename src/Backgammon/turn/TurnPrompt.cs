@@ -35,11 +35,10 @@ public sealed class TurnPrompt : Component
     /// <summary>A card is up over the table (the menu, the settings, the score, the help, the export, a resignation, the
     /// question before leaving), in the place of the line.</summary>
     private static bool CardOver(DataManager? menus) =>
-        menus != null && new[]
-        {
-            menus.menu_panel, menus.settings_panel, menus.score_panel, menus.help_panel, menus.export_panel,
-            menus.ResignPanel, menus.ResignConfirm, menus.ResignAnswer, menus.LeaveQuestion,
-        }.Any(DataManager.IsOpen);
+        menus != null && (DataManager.IsOpen(menus.menu_panel) || DataManager.IsOpen(menus.settings_panel)
+            || DataManager.IsOpen(menus.score_panel) || DataManager.IsOpen(menus.help_panel) || DataManager.IsOpen(menus.export_panel)
+            || DataManager.IsOpen(menus.ResignPanel) || DataManager.IsOpen(menus.ResignConfirm) || DataManager.IsOpen(menus.ResignAnswer)
+            || DataManager.IsOpen(menus.LeaveQuestion));
 
     /// <summary>What the person has to do now; empty while there is nothing to do, such as while the dice roll.</summary>
     public static string For(Player player)
