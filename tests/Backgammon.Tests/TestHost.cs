@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon.Tests;
 
 /// <summary>Starts a headless host for a test: on the game's scenes with some settings stored first, or on a scene built by the test.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Backgammon.Platform;
 
 /// <summary>The size in pixels of the surface the game is drawn on.</summary>

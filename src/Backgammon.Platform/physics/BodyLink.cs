@@ -1,4 +1,3 @@
-using System.Numerics;
 using Jitter2.LinearMath;
 using EngineBody = Jitter2.Dynamics.RigidBody;
 

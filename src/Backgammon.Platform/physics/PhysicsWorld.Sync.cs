@@ -1,4 +1,3 @@
-using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using EngineBody = Jitter2.Dynamics.RigidBody;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Backgammon.Platform;
 
 /// <summary>The scene's sun: a directional light with an ambient fill and soft shadows.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Backgammon.Platform;
 
 /// <summary>A burst or stream of glowing sparks at its object, played and stopped by the game.</summary>

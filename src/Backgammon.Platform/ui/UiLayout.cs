@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Backgammon.Platform;
 
 /// <summary>Places widget rectangles inside their parents and carries fading down the tree.</summary>

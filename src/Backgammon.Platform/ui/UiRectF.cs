@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Backgammon.Platform;
 
 /// <summary>A rectangle on the screen in pixels, from its top-left corner.</summary>

@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>How the autoplay comes to a table: from the main menu against the computer, and from one game to the next.</summary>

@@ -1,5 +1,4 @@
 using Backgammon.Engine;
-using Backgammon.Platform;
 
 namespace Backgammon;
 

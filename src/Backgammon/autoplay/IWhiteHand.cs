@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>How the autoplay plays White at the table: what a person would touch next, and the cube's answers.</summary>

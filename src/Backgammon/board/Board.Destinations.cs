@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The destinations of the picked-up coin: which markers light up, where the move may go and where an automatic move would go.</summary>

@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The pulse of the coins the side to move can play, and their normal look once it stops.</summary>

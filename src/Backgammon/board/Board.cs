@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The board: the position of the coins on the towers, the destination markers and the survey of what can move.</summary>

@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>Switching a coin's touch box: only a coin with its box on can be touched.</summary>

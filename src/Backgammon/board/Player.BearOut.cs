@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>When a side may bear off, and keeping the coins already borne off out of reach.</summary>

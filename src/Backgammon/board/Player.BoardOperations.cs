@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>Taking a coin off its place and putting the selected coin onto a tower.</summary>

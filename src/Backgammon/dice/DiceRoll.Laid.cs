@@ -1,6 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>Dice laid on the table by hand, for a position set up to be looked at or played from.</summary>

@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The turn reset: the turn just played is cleared away, the other side gets the dice and throws.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The throw of both dice: a random orientation, a little lift and a push towards the aim points.</summary>

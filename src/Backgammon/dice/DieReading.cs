@@ -1,6 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>What the readers of both dice do alike: read the face on top, sound and stop on impact, push apart.</summary>

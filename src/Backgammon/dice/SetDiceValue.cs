@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>A face marker of a die: the value of the face it sits on, found by the reading ray.</summary>

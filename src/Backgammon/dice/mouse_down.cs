@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>Sits on a touchable surface; a press on it clears the current selection display.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>Each frame of the presentation: the display dice fly in and show the thrown values, or fly back home.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Backgammon.Engine;
-using Backgammon.Platform;
 
 namespace Backgammon;
 

@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The main menu's offer of the game kept from the last time, and what it says of a kept game that could not be read.</summary>

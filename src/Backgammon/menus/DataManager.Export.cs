@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The menu's export of the match so far, and the card that says where it went.</summary>

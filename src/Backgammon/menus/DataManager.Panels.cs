@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The buttons that open and close the in-game menu, the settings and the score panel.</summary>

@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The settings toggles, the sound and music buttons, the match length and the clearing of a decided match.</summary>

@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The skins: the three select buttons of the main menu and their previews, the markers, and the stored skins shown on the table every frame.</summary>

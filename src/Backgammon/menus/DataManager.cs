@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The menus: settings, panels, game modes, skins, help pages and the shared widgets and sounds of a scene.</summary>

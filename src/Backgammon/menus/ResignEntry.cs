@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The menu's Resign entry, dimmed and deaf while a resignation would mean nothing: it follows the turn every frame.</summary>

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Backgammon.Engine;
-using Backgammon.Platform;
 
 namespace Backgammon;
 

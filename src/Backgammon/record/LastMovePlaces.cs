@@ -1,4 +1,3 @@
-using System.Numerics;
 using Backgammon.Engine;
 
 namespace Backgammon;

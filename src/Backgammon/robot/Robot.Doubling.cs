@@ -1,6 +1,5 @@
 using System.Collections;
 using Backgammon.Engine;
-using Backgammon.Platform;
 
 namespace Backgammon;
 

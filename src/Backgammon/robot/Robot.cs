@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The computer opponent that plays Black by a fixed chain of rules over the board and its dice.</summary>

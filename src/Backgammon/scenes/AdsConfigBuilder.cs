@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The scene's advertisement settings: the unit the advertisements come from and the least time between two of them.</summary>

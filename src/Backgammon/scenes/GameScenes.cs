@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The game's two scenes, registered in their build order: the main menu is 0, the table 1.</summary>

@@ -1,4 +1,3 @@
-using Backgammon.Platform;
 using static Backgammon.TableGeometry;
 
 namespace Backgammon;

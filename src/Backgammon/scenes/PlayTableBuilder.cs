@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>Builds the game table: the board with its checkers, the dice, the cube, walls, light, sounds and music, widgets, panels, the hint, the prompt under the board, the marks of the last play, the list of moves, the resignation's panels and the question before leaving a game, the game's components, the advertisement settings and place and the review prompt.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>Small makers of scene objects the table builders share: a drawn mesh, a box collider, a material.</summary>

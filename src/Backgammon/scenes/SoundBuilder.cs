@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The table's sound sources, one object each, for the menus to play and mute.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>Hands the game's components the objects, widgets, sounds and colours of the table they work with.</summary>

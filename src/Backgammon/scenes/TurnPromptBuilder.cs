@@ -1,6 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The line under the board that says what to do next, in the place and style of the hint's line.</summary>

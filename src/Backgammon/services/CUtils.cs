@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The decision to show an interstitial advertisement: at most once in the configured period of calendar time.</summary>

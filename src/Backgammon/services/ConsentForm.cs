@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The screen's consent form: a question, what was answered so far, and a yes and a no button.</summary>

@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>Keeps the text beside it showing the match score, and the Crawford game while it is played.</summary>

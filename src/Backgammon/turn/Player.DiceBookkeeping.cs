@@ -1,5 +1,4 @@
 using System.Globalization;
-using Backgammon.Platform;
 
 namespace Backgammon;
 

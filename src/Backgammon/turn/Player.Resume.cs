@@ -1,6 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>A game taken up again where it was kept: the cube as it stood, and a turn that was already played out.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The turn controller: the shared turn state, touches on coins and markers, and the moves.</summary>

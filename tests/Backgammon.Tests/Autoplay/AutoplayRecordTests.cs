@@ -1,6 +1,5 @@
 using Backgammon.Desktop;
 using Backgammon.Engine;
-using Backgammon.Platform;
 using Backgammon.Tests.RobotTests;
 
 namespace Backgammon.Tests.AutoplayTests;

@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon.Tests.BoardTests;
 
 /// <summary>The destinations a picked-up coin is shown, on the real table. Lists of towers are written as "3 5 8".</summary>

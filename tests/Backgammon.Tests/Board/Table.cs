@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon.Tests.BoardTests;
 
 /// <summary>The real game table in a headless host, with the settings of a fresh installation and a position helper.</summary>

@@ -1,4 +1,3 @@
-using Backgammon.Platform;
 using Backgammon.Tests.TurnTests;
 
 namespace Backgammon.Tests.BoardTests;

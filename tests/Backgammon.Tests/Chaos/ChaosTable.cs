@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon.Tests.ChaosTests;
 
 /// <summary>The game table running in a host once its components have started; see <see cref="Of"/>.</summary>

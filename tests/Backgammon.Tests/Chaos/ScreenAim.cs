@@ -1,6 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
-
 namespace Backgammon.Tests.ChaosTests;
 
 /// <summary>Where on the screen a press aimed at a scene object or a widget lands.</summary>

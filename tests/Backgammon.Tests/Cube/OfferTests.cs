@@ -1,4 +1,3 @@
-using System.Numerics;
 using Backgammon.Tests.BoardTests;
 using Backgammon.Tests.TurnTests;
 

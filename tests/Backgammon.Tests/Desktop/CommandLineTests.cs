@@ -1,5 +1,4 @@
 using Backgammon.Desktop;
-using Backgammon.Platform;
 
 namespace Backgammon.Tests.Desktop;
 

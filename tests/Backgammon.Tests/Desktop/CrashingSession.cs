@@ -1,5 +1,4 @@
 using Backgammon.Desktop;
-using Backgammon.Platform;
 using Backgammon.Tests.Platform.Prefs;
 
 namespace Backgammon.Tests.Desktop;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Backgammon.Desktop;
-using Backgammon.Platform;
 
 namespace Backgammon.Tests.Desktop;
 

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Backgammon.Desktop;
-using Backgammon.Platform;
 using Backgammon.Tests.Platform.Prefs;
 
 namespace Backgammon.Tests.Desktop;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Backgammon.Engine;
-using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
 using Backgammon.Tests.TurnTests;
 

@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon.Tests.Menus;
 
 public class SingletonTests

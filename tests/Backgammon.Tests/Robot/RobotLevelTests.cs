@@ -1,5 +1,4 @@
 using Backgammon.Engine;
-using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
 
 namespace Backgammon.Tests.RobotTests;

@@ -1,4 +1,3 @@
-using Backgammon.Platform;
 using Backgammon.Tests.Menus;
 
 namespace Backgammon.Tests.Services;

@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon.Tests.Services;
 
 /// <summary>The local services of a headless host, and what a test reads of them.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
 
 namespace Backgammon.Tests.TurnTests;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
 
 namespace Backgammon.Tests.TurnTests;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
 
 namespace Backgammon.Tests.TurnTests;

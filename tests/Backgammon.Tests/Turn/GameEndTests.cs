@@ -1,4 +1,3 @@
-using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
 
 namespace Backgammon.Tests.TurnTests;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Backgammon.Tests.BoardTests;
 
 namespace Backgammon.Tests.TurnTests;

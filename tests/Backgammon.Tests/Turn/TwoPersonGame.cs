@@ -1,7 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text;
-using Backgammon.Platform;
 using Backgammon.Tests.BoardTests;
 using Xunit.Sdk;
 

@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>What a board's frame is made of.</summary>

@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>One side's checkers: the body, the inlaid ring (and rosette), and the colour of veins or clouds in the body.</summary>

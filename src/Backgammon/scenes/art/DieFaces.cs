@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Backgammon;
 
 /// <summary>Which value each face of a die shows, on the die's own axes; opposite faces add up to 7.</summary>

@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>White pictures whose opacity draws a glow or a shadow; the material tints them.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The parts of a hint's arrow, flat and facing up, one unit wide and long: each arrow stretches them to its size.</summary>

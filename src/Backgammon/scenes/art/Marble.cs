@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Backgammon.Platform;
 
 namespace Backgammon;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Backgammon;
 
 /// <summary>Where the pips of each value sit on a die face, in face coordinates −1..1 each way.</summary>

@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>Every sound of the game, made in code once per process.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
 using static Backgammon.TableGeometry;
 
 namespace Backgammon;

@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>What the table under the board is covered with.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>Left of the choice of game, across from the robot's level: the button that goes on with the kept game, and its lines.</summary>

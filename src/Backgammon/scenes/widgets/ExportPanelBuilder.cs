@@ -1,6 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The card that says where the match was written, or why it could not be, with its OK button.</summary>

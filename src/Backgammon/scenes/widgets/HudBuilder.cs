@@ -1,6 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The table's buttons, the sound and music switches and the two pip counts with their turn indicators.</summary>

@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The question the table's menu asks before a running game is left for a new one or the main menu.</summary>

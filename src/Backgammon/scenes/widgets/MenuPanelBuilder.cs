@@ -1,6 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The in-game menu: back to the game, the settings, the score, the match written out, resigning, a new game and the main menu.</summary>

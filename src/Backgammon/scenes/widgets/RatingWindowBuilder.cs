@@ -1,6 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The main menu's rating window: it fades in over the menu and asks for a rating in the store, or later.</summary>

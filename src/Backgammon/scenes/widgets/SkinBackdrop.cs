@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>Keeps the main menu's backdrop in the board and table skins stored last, so a choice shows at once.</summary>

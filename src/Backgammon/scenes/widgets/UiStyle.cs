@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>The colours and sizes the widgets share, so both scenes speak one visual language.</summary>

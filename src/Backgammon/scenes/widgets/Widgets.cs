@@ -1,6 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
-
 namespace Backgammon;
 
 /// <summary>Makes the widget objects of a canvas: rectangles, panels, texts, buttons and animated boxes.</summary>

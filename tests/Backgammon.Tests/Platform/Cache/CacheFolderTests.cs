@@ -1,4 +1,3 @@
-using Backgammon.Platform;
 using Backgammon.Tests.Platform.Prefs;
 
 namespace Backgammon.Tests.Platform.Cache;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
 using Backgammon.Tests.Platform.Prefs;
 
 namespace Backgammon.Tests.Platform.Hosting;

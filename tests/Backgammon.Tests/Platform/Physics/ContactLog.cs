@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon.Tests.Platform.Physics;
 
 /// <summary>Records the contact hooks its object receives, with the frame they came in.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
-
 namespace Backgammon.Tests.Platform.Physics;
 
 /// <summary>Builds the pieces physics tests need: a board, walls and 1-unit dice.</summary>

@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon.Tests.Platform.Render;
 
 public class ParticleEffectTests

@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon.Tests.Platform.Scenes;
 
 /// <summary>Writes every hook it receives into a shared journal, as "name.Hook".</summary>

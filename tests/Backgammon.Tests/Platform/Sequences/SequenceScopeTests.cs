@@ -1,5 +1,4 @@
 using System.Collections;
-using Backgammon.Platform;
 
 namespace Backgammon.Tests.Platform.Sequences;
 

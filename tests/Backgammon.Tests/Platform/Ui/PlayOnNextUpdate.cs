@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon.Tests.Platform.Ui;
 
 /// <summary>Plays a state from its own per-frame hook, as game code does, then forgets it.</summary>

@@ -1,5 +1,3 @@
-using Backgammon.Platform;
-
 namespace Backgammon.Tests.Platform.Ui;
 
 /// <summary>Counts touches that reach its object, and frames in which the scene saw a press.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Backgammon.Platform;
-
 namespace Backgammon.Tests.Platform.Ui;
 
 /// <summary>Small builders for widget trees in test scenes.</summary>
