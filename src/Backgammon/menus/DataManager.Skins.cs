@@ -9,9 +9,7 @@ public partial class DataManager
     /// <summary>A press on a board preview: board skin <paramref name="id"/>, and the checkers and the table the same number.</summary>
     public void ChooseSkin(int id)
     {
-        skin_id = id;
-        Prefs.SetInt("skins", skin_id);
-        Light(skins, skin_id);
+        Keep(ref skin_id, "skins", skins, id);
         Light(checkers, skin_id);
         Light(table, skin_id);
 
@@ -27,9 +25,7 @@ public partial class DataManager
     /// <summary>A press on a checker preview: checker skin <paramref name="id"/>.</summary>
     public void ChooseChecker(int id)
     {
-        Checker_id = id;
-        Prefs.SetInt("playerchecker", Checker_id);
-        Light(checkers, Checker_id);
+        Keep(ref Checker_id, "playerchecker", checkers, id);
         btnSnd?.Play();
     }
 
@@ -39,10 +35,16 @@ public partial class DataManager
     /// <summary>A press on a table preview: table skin <paramref name="id"/>.</summary>
     public void ChooseTable(int id)
     {
-        Table_id = id;
-        Prefs.SetInt("table", Table_id);
-        Light(table, Table_id);
+        Keep(ref Table_id, "table", table, id);
         btnSnd?.Play();
+    }
+
+    /// <summary>Skin <paramref name="id"/> chosen in one row: remembered, stored under <paramref name="key"/> and its marker lit.</summary>
+    private void Keep(ref int chosen, string key, Image?[] markers, int id)
+    {
+        chosen = id;
+        Prefs.SetInt(key, id);
+        Light(markers, id);
     }
 
     /// <inheritdoc/>

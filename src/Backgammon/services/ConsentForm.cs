@@ -1,7 +1,7 @@
 namespace Backgammon;
 
 /// <summary>The screen's consent form: a question, what was answered so far, and a yes and a no button.</summary>
-public sealed class ConsentForm : Component
+public sealed class ConsentForm : QuestionCard<bool>
 {
     /// <summary>The line under the question that tells the answer given so far.</summary>
     public Text? answerLine;
@@ -11,17 +11,11 @@ public sealed class ConsentForm : Component
     public string answeredYes = "";
     public string answeredNo = "";
 
-    private Action<bool?>? answered;
-
-    /// <summary>Whether the form is up.</summary>
-    public bool IsOpen => Owner.ActiveSelf;
-
     /// <summary>Brings the form up telling the answer so far (null: none); <paramref name="onAnswer"/> gets the new one, null when it is put off.</summary>
     public void Open(bool? answerSoFar, Action<bool?> onAnswer)
     {
-        answered = onAnswer;
         answerLine!.Content = answerSoFar switch { true => answeredYes, false => answeredNo, null => unanswered };
-        Owner.SetActive(true);
+        Ask(onAnswer);
     }
 
     /// <summary>The yes button.</summary>
@@ -32,12 +26,4 @@ public sealed class ConsentForm : Component
 
     /// <summary>Esc: the form goes away unanswered, to be asked again.</summary>
     public void Later() => Answer(null);
-
-    private void Answer(bool? yes)
-    {
-        var then = answered;
-        answered = null;
-        Owner.SetActive(false);
-        then?.Invoke(yes);
-    }
 }

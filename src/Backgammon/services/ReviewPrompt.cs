@@ -4,7 +4,7 @@ namespace Backgammon;
 /// The screen's review prompt: five stars to choose a rating, a button to send it (there once a star is chosen) and
 /// one to put it off.
 /// </summary>
-public sealed class ReviewPrompt : Component
+public sealed class ReviewPrompt : QuestionCard<int>
 {
     /// <summary>The five stars, from one to five.</summary>
     public Text?[] stars = new Text?[5];
@@ -20,11 +20,7 @@ public sealed class ReviewPrompt : Component
     /// <summary>The send button's object.</summary>
     public SceneObject? sendButton;
 
-    private Action<int?>? answered;
     private int rating;
-
-    /// <summary>Whether the prompt is up.</summary>
-    public bool IsOpen => Owner.ActiveSelf;
 
     /// <summary>The stars chosen so far, 0 for none.</summary>
     public int Rating => rating;
@@ -32,9 +28,8 @@ public sealed class ReviewPrompt : Component
     /// <summary>Brings the prompt up with no star chosen; <paramref name="onAnswer"/> gets the rating sent, or null when put off.</summary>
     public void Open(Action<int?> onAnswer)
     {
-        answered = onAnswer;
         Choose(0);
-        Owner.SetActive(true);
+        Ask(onAnswer);
     }
 
     /// <summary>A press on star <paramref name="count"/> (1..5): the rating becomes that many stars.</summary>
@@ -55,12 +50,4 @@ public sealed class ReviewPrompt : Component
 
     /// <summary>The button that puts the prompt off.</summary>
     public void NotNow() => Answer(null);
-
-    private void Answer(int? stars)
-    {
-        var then = answered;
-        answered = null;
-        Owner.SetActive(false);
-        then?.Invoke(stars);
-    }
 }
