@@ -137,82 +137,108 @@ public sealed class AutoplayGame
         }
     }
 
-    /// <summary>One frame of waiting, or one touch when the table waits for a person.</summary>
+    /// <summary>
+    /// One frame of waiting, or one act when the table waits for a person: the review prompt answered, a note closed,
+    /// the robot's offer answered, White's double offered, the dice taken up, or White's next touch.
+    /// </summary>
     private void Step()
     {
-        var p = Player;
-        if (AnswerReview())
+        if (AnswerReview() || (Quiet && (CloseNote() || AnswerOffer() || OfferDouble() || TakeDiceUp())))
         {
             Observe();
-            return;
         }
+        else if (Quiet && Player.player_number == 1 && diceKnown)
+        {
+            TouchForWhite();
+        }
+        else
+        {
+            host.RunFrames(1);
+            Observe();
+        }
+    }
 
+    /// <summary>
+    /// A note in the middle of the table (the first game's one) is read and closed, as a person does; a box that never
+    /// opened (a table set up without its opening roll) has nothing to close.
+    /// </summary>
+    private bool CloseNote()
+    {
         closeButton ??= host.Scene!.Get("MsgClose");
-        if (Quiet && closeButton.ActiveInHierarchy && UiSystem.ScreenCenter(closeButton, host.Services.Screen) != null)
+        if (!closeButton.ActiveInHierarchy || UiSystem.ScreenCenter(closeButton, host.Services.Screen) == null)
         {
-            var close = closeButton;
-            // A note in the middle of the table (the first game's one) is read and closed, as a person does; a box that
-            // never opened (a table set up without its opening roll) has nothing to close.
-            host.Click(close);
-            Observe();
-            return;
+            return false;
         }
 
-        if (Quiet && OfferWaitsForWhite)
-        {
-            // The answer is given once the offer has come up, as a person reads it first.
-            if (DataManager.DataManagerClass!.offerDouble!.IsPlaying)
-            {
-                host.RunFrames(1);
-            }
-            else
-            {
-                host.Click(host.Scene!.Get(white.Takes(p) ? "OfferTake" : "OfferPass"));
-            }
+        host.Click(closeButton);
+        return true;
+    }
 
-            Observe();
-            return;
+    /// <summary>The answer to the robot's offer is given once the offer has come up, as a person reads it first.</summary>
+    private bool AnswerOffer()
+    {
+        if (!OfferWaitsForWhite)
+        {
+            return false;
         }
+
+        if (DataManager.DataManagerClass!.offerDouble!.IsPlaying)
+        {
+            host.RunFrames(1);
+        }
+        else
+        {
+            host.Click(host.Scene!.Get(white.Takes(Player) ? "OfferTake" : "OfferPass"));
+        }
+
+        return true;
+    }
+
+    /// <summary>White doubles before its throw when its player would.</summary>
+    private bool OfferDouble()
+    {
+        var p = Player;
 
         // The cube out of play is hidden, but a few ends of a turn leave it touchable all the same.
         var cubeOffered = p.doubleCube.ActiveInHierarchy && p.doubleCube.Layer == TableGeometry.TouchableCubeLayer;
-        if (Quiet && p.removeDice && p.player_number == 2 && cubeOffered && white.Doubles(p))
+        if (!(p.removeDice && p.player_number == 2 && cubeOffered && white.Doubles(p)))
         {
-            host.Touch(p.doubleCube);
-            Observe();
-            return;
+            return false;
         }
 
-        if (Quiet && p.removeDice)
+        host.Touch(p.doubleCube);
+        return true;
+    }
+
+    /// <summary>The thrown dice are taken up; a die may lie where another thing is in front of it, so the two are pressed in turn.</summary>
+    private bool TakeDiceUp()
+    {
+        if (!Player.removeDice)
         {
-            // A die may lie where another thing is in front of it; then the other die is pressed.
-            var dice = DiceRoll.DiceRollClass!;
-            Watch?.Invoke(this, "rest");
-            white.NewTurn();
-            host.Touch((diceTouches++ % 2 == 0 ? dice.dice1_rb : dice.dice2_rb)!.Owner);
-            Observe();
-            return;
+            return false;
         }
 
-        if (Quiet && p.player_number == 1 && diceKnown)
-        {
-            var target = white.NextTouch(Board, p) ?? throw new AutoplayStuckException("White's turn is not over, yet no checker White can touch moves");
-            var before = last;
-            host.Touch(target);
-            Settle();
-            Observe();
-            var moved = !last.Equals(before);
-            white.Touched(target, moved, Board);
-            if (moved)
-            {
-                Watch?.Invoke(this, "move");
-            }
+        var dice = DiceRoll.DiceRollClass!;
+        Watch?.Invoke(this, "rest");
+        white.NewTurn();
+        host.Touch((diceTouches++ % 2 == 0 ? dice.dice1_rb : dice.dice2_rb)!.Owner);
+        return true;
+    }
 
-            return;
-        }
-
-        host.RunFrames(1);
+    /// <summary>White's next touch of its turn, told to its player with whether a checker moved.</summary>
+    private void TouchForWhite()
+    {
+        var target = white.NextTouch(Board, Player) ?? throw new AutoplayStuckException("White's turn is not over, yet no checker White can touch moves");
+        var before = last;
+        host.Touch(target);
+        Settle();
         Observe();
+        var moved = !last.Equals(before);
+        white.Touched(target, moved, Board);
+        if (moved)
+        {
+            Watch?.Invoke(this, "move");
+        }
     }
 
     /// <summary>The robot's double waits for White's answer: the offer is up, with its two buttons.</summary>

@@ -271,56 +271,22 @@ public static class PositionSetup
         Array.Clear(player.White_beardout_Coin);
         Array.Clear(player.Black_Beardout_coins);
 
-        var next = new int[2];
-        SceneObject Take(int side) => (side == 0 ? board.WhiteCoinsContainer : board.BlackCoinsContainer)[next[side]++];
-
-        foreach (var (white, tower, count) in d.Towers)
-        {
-            var side = white ? 0 : 1;
-            for (var i = 0; i < count; i++)
-            {
-                var slot = board.IndexOfCoinInSelectedTower(tower) + 1;
-                var coin = Take(side);
-                board.boardArray[tower, slot] = coin;
-                coin.Position = player.All_Possible_Coin_Positions[tower * 15 + slot].Position;
-                coin.Rotation = System.Numerics.Quaternion.Identity;
-            }
-        }
-
+        // Each side's coins are given out in their container's order: the towers first, then the bar, then the tray.
+        var taken = new int[2];
+        PlaceOnTowers(board, player, d, taken);
         for (var side = 0; side < 2; side++)
         {
-            var bar = side == 0 ? player.Container_Of_WC_burnt : player.Container_Of_BC_burnt;
-            var barPlaces = side == 0 ? player.White_burn_points : player.Black_burn_points;
-            for (var entry = 0; entry < d.Bar[side]; entry++)
-            {
-                bar[entry] = Take(side);
-                bar[entry]!.Position = barPlaces[entry].Position;
-                bar[entry]!.Rotation = System.Numerics.Quaternion.Identity;
-            }
-
             var coins = side == 0 ? board.WhiteCoinsContainer : board.BlackCoinsContainer;
             foreach (var coin in coins)
             {
                 Draw(coin, true);
             }
 
-            // A borne-off coin is hidden in the tray; the tray piece of its place is drawn instead.
-            var tray = side == 0 ? player.White_beardout_Coin : player.Black_Beardout_coins;
-            var trayPlaces = side == 0 ? player.White_Bearout_points : player.Black_Bearout_points;
-            for (var entry = 0; entry < trayPlaces.Length; entry++)
-            {
-                Draw(trayPlaces[entry], entry < d.Off[side]);
-            }
+            PlaceOnBar(player, side, d.Bar[side], coins, ref taken[side]);
+            PlaceInTray(player, side, d.Off[side], coins, ref taken[side]);
 
-            for (var entry = 0; entry < d.Off[side]; entry++)
-            {
-                tray[entry] = Take(side);
-                tray[entry]!.Position = trayPlaces[entry].Position;
-                tray[entry]!.Rotation = trayPlaces[entry].Rotation;
-                Draw(tray[entry]!, false);
-            }
-
-            for (var k = next[side]; k < coins.Length; k++)
+            // The coins the position does not use wait out of sight.
+            for (var k = taken[side]; k < coins.Length; k++)
             {
                 coins[k].Position = player.Trf_XForm.Position;
             }
@@ -330,6 +296,56 @@ public static class PositionSetup
         player.Num_Of_BC_Burnt = Math.Max(0, d.Bar[1] - 1);
         player.W_win = d.Off[0];
         player.B_win = d.Off[1];
+    }
+
+    private static void PlaceOnTowers(Board board, Player player, Description d, int[] taken)
+    {
+        foreach (var (white, tower, count) in d.Towers)
+        {
+            var side = white ? 0 : 1;
+            var coins = white ? board.WhiteCoinsContainer : board.BlackCoinsContainer;
+            for (var i = 0; i < count; i++)
+            {
+                var slot = board.IndexOfCoinInSelectedTower(tower) + 1;
+                var coin = coins[taken[side]++];
+                board.boardArray[tower, slot] = coin;
+                coin.Position = player.All_Possible_Coin_Positions[tower * 15 + slot].Position;
+                coin.Rotation = Quaternion.Identity;
+            }
+        }
+    }
+
+    private static void PlaceOnBar(Player player, int side, int count, SceneObject[] coins, ref int taken)
+    {
+        var bar = side == 0 ? player.Container_Of_WC_burnt : player.Container_Of_BC_burnt;
+        var places = side == 0 ? player.White_burn_points : player.Black_burn_points;
+        for (var entry = 0; entry < count; entry++)
+        {
+            var coin = coins[taken++];
+            bar[entry] = coin;
+            coin.Position = places[entry].Position;
+            coin.Rotation = Quaternion.Identity;
+        }
+    }
+
+    /// <summary>A borne-off coin is hidden in the tray; the tray piece of its place is drawn instead.</summary>
+    private static void PlaceInTray(Player player, int side, int count, SceneObject[] coins, ref int taken)
+    {
+        var tray = side == 0 ? player.White_beardout_Coin : player.Black_Beardout_coins;
+        var places = side == 0 ? player.White_Bearout_points : player.Black_Bearout_points;
+        for (var entry = 0; entry < places.Length; entry++)
+        {
+            Draw(places[entry], entry < count);
+        }
+
+        for (var entry = 0; entry < count; entry++)
+        {
+            var coin = coins[taken++];
+            tray[entry] = coin;
+            coin.Position = places[entry].Position;
+            coin.Rotation = places[entry].Rotation;
+            Draw(coin, false);
+        }
     }
 
     private static void Draw(SceneObject o, bool drawn)
