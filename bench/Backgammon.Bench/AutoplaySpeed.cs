@@ -19,11 +19,9 @@ internal static class AutoplaySpeed
     public static int Run(string[] args)
     {
         var values = new Dictionary<string, int> { ["--games"] = 20, ["--warmup"] = 3, ["--seed"] = 1 };
-        if (!NumberOptions.TryParse(args, values, ["--seed"], out var error) || values["--games"] == 0)
+        if (!NumberOptions.TryParse(args, values, ["--seed"], ["--games"], out var error))
         {
-            Console.Error.WriteLine(error == "" ? "--games must be at least 1" : error);
-            Console.Error.WriteLine(Usage);
-            return 2;
+            return NumberOptions.Refuse(error, Usage);
         }
 
         var host = BenchHost.WithGameScenes(new HostOptions { Seed = values["--seed"] });

@@ -14,14 +14,13 @@ internal static class DiceStats
 
     public static int Run(string[] args)
     {
-        if (!TryParse(args, out var options, out var error))
+        var values = new Dictionary<string, int> { ["--throws"] = 20000, ["--openings"] = 1000, ["--seed"] = 1 };
+        if (!NumberOptions.TryParse(args, values, ["--seed"], [], out var error))
         {
-            Console.Error.WriteLine(error);
-            Console.Error.WriteLine(Usage);
-            return 2;
+            return NumberOptions.Refuse(error, Usage);
         }
 
-        var (throws, openings, seed) = options;
+        var (throws, openings, seed) = (values["--throws"], values["--openings"], values["--seed"]);
         if (throws > 0)
         {
             var thrower = new DiceThrower(seed, opening: false);
@@ -58,13 +57,5 @@ internal static class DiceStats
         {
             Console.Error.WriteLine($"{done} {what}");
         }
-    }
-
-    private static bool TryParse(string[] args, out (int Throws, int Openings, int Seed) options, out string error)
-    {
-        var values = new Dictionary<string, int> { ["--throws"] = 20000, ["--openings"] = 1000, ["--seed"] = 1 };
-        var ok = NumberOptions.TryParse(args, values, ["--seed"], out error);
-        options = (values["--throws"], values["--openings"], values["--seed"]);
-        return ok;
     }
 }

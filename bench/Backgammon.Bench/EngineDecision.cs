@@ -17,11 +17,9 @@ internal static class EngineDecision
     public static int Run(string[] args)
     {
         var values = new Dictionary<string, int> { ["--repeats"] = 20, ["--games"] = 4 };
-        if (!NumberOptions.TryParse(args, values, [], out var error) || values["--repeats"] == 0 || values["--games"] == 0)
+        if (!NumberOptions.TryParse(args, values, [], ["--repeats", "--games"], out var error))
         {
-            Console.Error.WriteLine(error == "" ? "--repeats and --games must be at least 1" : error);
-            Console.Error.WriteLine(Usage);
-            return 2;
+            return NumberOptions.Refuse(error, Usage);
         }
 
         var positions = MidGame(values["--games"]);

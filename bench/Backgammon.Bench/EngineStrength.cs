@@ -16,13 +16,15 @@ internal static class EngineStrength
 
     public static int Run(string[] args)
     {
-        var values = new Dictionary<string, int> { ["--pairs"] = 5000, ["--seed"] = 1 };
-        var error = "two players are needed";
-        if (args.Length < 2 || !NumberOptions.TryParse(args[2..], values, ["--seed"], out error) || values["--pairs"] == 0)
+        if (args.Length < 2)
         {
-            Console.Error.WriteLine(error == "" ? "--pairs must be at least 1" : error);
-            Console.Error.WriteLine(Usage);
-            return 2;
+            return NumberOptions.Refuse("two players are needed", Usage);
+        }
+
+        var values = new Dictionary<string, int> { ["--pairs"] = 5000, ["--seed"] = 1 };
+        if (!NumberOptions.TryParse(args[2..], values, ["--seed"], ["--pairs"], out var error))
+        {
+            return NumberOptions.Refuse(error, Usage);
         }
 
         string a = args[0], b = args[1];
@@ -33,9 +35,7 @@ internal static class EngineStrength
         }
         catch (ArgumentException e)
         {
-            Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(Usage);
-            return 2;
+            return NumberOptions.Refuse(e.Message, Usage);
         }
 
         var pairs = values["--pairs"];

@@ -7,9 +7,11 @@ internal static class NumberOptions
 {
     /// <summary>
     /// Reads <paramref name="args"/> over the defaults in <paramref name="values"/>, whose keys are the known names;
-    /// only the names in <paramref name="signed"/> may be negative. False, with the reason, on anything else.
+    /// only the names in <paramref name="signed"/> may be negative, and those in <paramref name="atLeastOne"/> may not
+    /// be 0 either. False, with the reason, on anything else.
     /// </summary>
-    public static bool TryParse(string[] args, Dictionary<string, int> values, IReadOnlyCollection<string> signed, out string error)
+    public static bool TryParse(
+        string[] args, Dictionary<string, int> values, IReadOnlyCollection<string> signed, IReadOnlyCollection<string> atLeastOne, out string error)
     {
         error = "";
         for (var i = 0; i < args.Length; i += 2)
@@ -36,6 +38,23 @@ internal static class NumberOptions
             values[name] = value;
         }
 
+        foreach (var name in atLeastOne)
+        {
+            if (values[name] < 1)
+            {
+                error = $"{name} must be at least 1";
+                return false;
+            }
+        }
+
         return true;
+    }
+
+    /// <summary>Writes why the command line is refused and how it goes; returns the exit code for a refused command line.</summary>
+    public static int Refuse(string reason, string usage)
+    {
+        Console.Error.WriteLine(reason);
+        Console.Error.WriteLine(usage);
+        return 2;
     }
 }

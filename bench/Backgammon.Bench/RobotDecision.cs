@@ -18,11 +18,9 @@ internal static class RobotDecision
     public static int Run(string[] args)
     {
         var values = new Dictionary<string, int> { ["--repeats"] = 2000, ["--warmup"] = 1000 };
-        if (!NumberOptions.TryParse(args, values, [], out var error) || values["--repeats"] == 0)
+        if (!NumberOptions.TryParse(args, values, [], ["--repeats"], out var error))
         {
-            Console.Error.WriteLine(error == "" ? "--repeats must be at least 1" : error);
-            Console.Error.WriteLine(Usage);
-            return 2;
+            return NumberOptions.Refuse(error, Usage);
         }
 
         var positions = RobotPositions.All;

@@ -16,8 +16,8 @@ public static class Checkpoint
     public static void Save(string folder, TrainingOptions options, Network network, int gamesDone)
     {
         Directory.CreateDirectory(folder);
-        WriteAtomically(Path.Combine(folder, WeightsName), stream => WeightsFile.Write(stream, network));
-        WriteAtomically(Path.Combine(folder, StateName), stream =>
+        WholeFile.Write(Path.Combine(folder, WeightsName), stream => WeightsFile.Write(stream, network));
+        WholeFile.Write(Path.Combine(folder, StateName), stream =>
         {
             using var writer = new StreamWriter(stream);
             writer.Write(Describe(options, gamesDone));
@@ -58,15 +58,4 @@ public static class Checkpoint
 
     private static string Describe(TrainingOptions options, int gamesDone) => string.Create(CultureInfo.InvariantCulture,
         $"inputs={Network.InputCount}\nseed={options.Seed}\nhidden={options.Hidden}\nlambda={options.Lambda}\nbatch={options.Batch}\nfrom={options.From ?? "random"}\ntotal={options.Games}\nrate={options.RateStart}..{options.RateEnd}\ngames={gamesDone}\n");
-
-    private static void WriteAtomically(string path, Action<Stream> write)
-    {
-        var temporary = path + ".tmp";
-        using (var stream = File.Create(temporary))
-        {
-            write(stream);
-        }
-
-        File.Move(temporary, path, overwrite: true);
-    }
 }

@@ -39,12 +39,6 @@ if (network is null)
 
 var folder = Path.GetDirectoryName(Path.GetFullPath(options.Output));
 Directory.CreateDirectory(folder!);
-var temporary = options.Output + ".tmp";
-using (var stream = File.Create(temporary))
-{
-    WeightsFile.Write(stream, network);
-}
-
-File.Move(temporary, options.Output, overwrite: true);
+WholeFile.Write(options.Output, stream => WeightsFile.Write(stream, network));
 Console.WriteLine($"Wrote {options.Output} ({new FileInfo(options.Output).Length:N0} bytes).");
 return 0;

@@ -16,20 +16,12 @@ internal static class DrawOrder
     public static bool IsBlended(Material material) => material.Color.A < 1f || material.RenderOrder >= LateRenderOrder;
 
     /// <summary>Sorts solid surfaces by render order, then the nearest first, keeping the found order among equals.</summary>
-    public static void SortSolid(List<DrawItem> items) => items.Sort(static (a, b) =>
-    {
-        var byOrder = a.Material.RenderOrder.CompareTo(b.Material.RenderOrder);
-        if (byOrder != 0)
-        {
-            return byOrder;
-        }
-
-        var byDepth = a.Depth.CompareTo(b.Depth);
-        return byDepth != 0 ? byDepth : a.Sequence.CompareTo(b.Sequence);
-    });
+    public static void SortSolid(List<DrawItem> items) => items.Sort(static (a, b) => Compare(a, b, nearestFirst: true));
 
     /// <summary>Sorts blended surfaces by render order, then the farthest first.</summary>
-    public static void SortBlended(List<DrawItem> items) => items.Sort(static (a, b) =>
+    public static void SortBlended(List<DrawItem> items) => items.Sort(static (a, b) => Compare(a, b, nearestFirst: false));
+
+    private static int Compare(in DrawItem a, in DrawItem b, bool nearestFirst)
     {
         var byOrder = a.Material.RenderOrder.CompareTo(b.Material.RenderOrder);
         if (byOrder != 0)
@@ -37,7 +29,7 @@ internal static class DrawOrder
             return byOrder;
         }
 
-        var byDepth = b.Depth.CompareTo(a.Depth);
+        var byDepth = nearestFirst ? a.Depth.CompareTo(b.Depth) : b.Depth.CompareTo(a.Depth);
         return byDepth != 0 ? byDepth : a.Sequence.CompareTo(b.Sequence);
-    });
+    }
 }

@@ -28,12 +28,7 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Builds the shader; throws when the graphics driver refuses it.</summary>
     public LitShader()
     {
-        shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            throw new InvalidOperationException("The graphics driver could not build the lighting shader (OpenGL 3.3 is needed).");
-        }
-
+        shader = ShaderBuild.Load(LitShaderSource.Vertex, LitShaderSource.Fragment, "lighting shader");
         surfaceColor = Raylib.GetShaderLocation(shader, "surfaceColor");
         emissionColor = Raylib.GetShaderLocation(shader, "emissionColor");
         glossiness = Raylib.GetShaderLocation(shader, "glossiness");

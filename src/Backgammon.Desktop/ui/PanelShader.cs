@@ -67,12 +67,7 @@ internal sealed class PanelShader : IDisposable
     /// <summary>Builds the shader; throws when the graphics driver refuses it.</summary>
     public PanelShader()
     {
-        shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            throw new InvalidOperationException("The graphics driver could not build the panel shader (OpenGL 3.3 is needed).");
-        }
-
+        shader = ShaderBuild.Load(VertexSource, FragmentSource, "panel shader");
         panelSize = Raylib.GetShaderLocation(shader, "panelSize");
         cornerRadius = Raylib.GetShaderLocation(shader, "cornerRadius");
         outlineWidth = Raylib.GetShaderLocation(shader, "outlineWidth");

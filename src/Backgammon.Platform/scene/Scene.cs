@@ -97,18 +97,7 @@ public sealed class Scene
     }
 
     /// <summary>The first live component of type <typeparamref name="T"/> in the scene, or null.</summary>
-    public T? FindComponent<T>() where T : class
-    {
-        foreach (var c in components)
-        {
-            if (c is T t && !c.IsDestroyed)
-            {
-                return t;
-            }
-        }
-
-        return null;
-    }
+    public T? FindComponent<T>() where T : class => ComponentSearch.First<T>(components);
 
     /// <summary>Every live component of type <typeparamref name="T"/>, in the order they were added.</summary>
     public List<T> FindComponents<T>() where T : class

@@ -188,18 +188,7 @@ public sealed class SceneObject
     }
 
     /// <summary>The first component of type <typeparamref name="T"/>, or null.</summary>
-    public T? GetComponent<T>() where T : class
-    {
-        foreach (var c in components)
-        {
-            if (c is T t && !c.IsDestroyed)
-            {
-                return t;
-            }
-        }
-
-        return null;
-    }
+    public T? GetComponent<T>() where T : class => ComponentSearch.First<T>(components);
 
     /// <summary>The first component of type <typeparamref name="T"/> on this object or a descendant.</summary>
     public T? GetComponentInChildren<T>() where T : class
