@@ -5,8 +5,12 @@ namespace Backgammon.Tests.TurnTests;
 /// <summary>A person's touches on the table, where a coin stands compared with its slot, and when things happen.</summary>
 internal static class CoinTouches
 {
-    /// <summary>Touches the coin in <paramref name="slot"/> of <paramref name="tower"/>.</summary>
-    public static void Pick(this Table table, int tower, int slot = 0) => table.Host.Touch(table.Board.boardArray[tower, slot]);
+    /// <summary>Touches the coin in <paramref name="slot"/> of <paramref name="tower"/> and returns the coin the side to move then holds.</summary>
+    public static SceneObject? Pick(this Table table, int tower, int slot = 0)
+    {
+        table.Host.Touch(table.Board.boardArray[tower, slot]);
+        return table.Player.SelectedCoin;
+    }
 
     /// <summary>Touches the destination marker of <paramref name="tower"/> (24 White's tray, 25 Black's), which must be shown.</summary>
     public static void Choose(this Table table, int tower)
