@@ -10,6 +10,9 @@ internal static class Doubling
     public const string WhiteToEnd = "W12 W20x14 B5x15 6-5 spent=0";
     public const string BlackToEnd = "B12 B3x14 W20x15 6-5 spent=0 black";
 
+    /// <summary>Seconds the offer panel takes to come up.</summary>
+    public const double OfferPanelUp = 0.4;
+
     /// <summary>
     /// Opens the table with the cube in play (two people unless <paramref name="settings"/> says otherwise), plays the
     /// last move of the turn of White (<paramref name="white"/>) or Black and waits until the dice ask to be taken away.
@@ -21,6 +24,13 @@ internal static class Doubling
         t.Move(12, white ? 17 : 7);
         t.Host.RunUntil(() => t.Player.removeDice, 3);
         return t;
+    }
+
+    /// <summary>The side about to throw touches the cube and the offer panel comes up.</summary>
+    public static void OfferDouble(this Table t)
+    {
+        t.Host.Touch(t.Player.doubleCube);
+        t.Host.RunFor(OfferPanelUp);
     }
 
     public static bool CubeTouchable(this Table t) => t.Player.doubleCube.Layer == TableGeometry.TouchableCubeLayer;

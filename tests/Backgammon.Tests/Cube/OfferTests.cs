@@ -6,9 +6,6 @@ namespace Backgammon.Tests.CubeTests;
 /// <summary>Two people: a double offered by touching the cube before the throw, taken or passed on the offer panel.</summary>
 public class OfferTests
 {
-    /// <summary>Seconds the offer panel takes to come up.</summary>
-    private const double PanelUp = 0.4;
-
     [Theory]
     // White offers once Black's turn is over; Black once White's is.
     [InlineData(true)]
@@ -34,7 +31,7 @@ public class OfferTests
         Assert.False(p.removeDice);
         Assert.False(t.CubeTouchable());
 
-        t.Host.RunFor(PanelUp);
+        t.Host.RunFor(Doubling.OfferPanelUp);
         t.Answer(take: true);
 
         Assert.Equal(2, p.num_double);
@@ -62,8 +59,7 @@ public class OfferTests
     {
         var t = Doubling.AfterTurn(white: false);
         var p = t.Player;
-        t.Host.Touch(p.doubleCube);
-        t.Host.RunFor(PanelUp);
+        t.OfferDouble();
         t.Answer(take: true);
 
         // White's throw is read; then White's turn is laid out and played to its end.
@@ -97,7 +93,7 @@ public class OfferTests
 
         // However the double comes (the robot offers by the same call), a take leaves the cube at 64.
         p.OfferDouble_btn();
-        t.Host.RunFor(PanelUp);
+        t.Host.RunFor(Doubling.OfferPanelUp);
         t.Answer(take: true);
         Assert.Equal(64, p.num_double);
         Assert.Equal("64", t.Faces());
@@ -128,8 +124,7 @@ public class OfferTests
     {
         var t = Doubling.AfterTurn(white: true, settings: "undobtn=1");
         var p = t.Player;
-        t.Host.Touch(p.doubleCube);
-        t.Host.RunFor(PanelUp);
+        t.OfferDouble();
         if (pass)
         {
             t.Answer(take: false);
@@ -153,8 +148,7 @@ public class OfferTests
     {
         var t = Doubling.AfterTurn(white: true);
         var p = t.Player;
-        t.Host.Touch(p.doubleCube);
-        t.Host.RunFor(PanelUp);
+        t.OfferDouble();
         var blackThrows = p.Black_Diceroll_Counter;
 
         t.Answer(take: true);

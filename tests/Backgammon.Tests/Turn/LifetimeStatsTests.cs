@@ -61,8 +61,7 @@ public class LifetimeStatsTests
     {
         var t = Doubling.AfterTurn(white: !whiteOffers, settings + " " + Before, t => t.Player.num_double = cube);
         var before = Snapshot(t);
-        t.Host.Touch(t.Player.doubleCube);
-        t.Host.RunFor(0.4);
+        t.OfferDouble();
 
         t.Answer(take: false);
         t.Host.RunUntil(() => t.Menus.score_panel!.ActiveSelf, 5);
