@@ -21,9 +21,20 @@ internal static class Doubling
     {
         var t = Table.OpenTurn(white ? WhiteToEnd : BlackToEnd, "dblcube=1 automove=0 " + settings);
         before?.Invoke(t);
-        t.Move(12, white ? 17 : 7);
-        t.Host.RunUntil(() => t.Player.removeDice, 3);
+        PlayLastMove(t, white);
         return t;
+    }
+
+    /// <summary>
+    /// On a table already open, lays out the turn of White (<paramref name="white"/>) or Black as <see cref="AfterTurn"/>
+    /// does, plays its last move and waits until the dice ask to be taken away.
+    /// </summary>
+    public static void PlayTurnToItsEnd(this Table t, bool white)
+    {
+        t.Set(white ? WhiteToEnd : BlackToEnd);
+        t.StartTurn(6, 5);
+        t.Player.DiceCheck[0] = true;
+        PlayLastMove(t, white);
     }
 
     /// <summary>The side about to throw touches the cube and the offer panel comes up.</summary>
@@ -47,4 +58,10 @@ internal static class Doubling
 
     /// <summary>Presses Take or Pass on the offer panel.</summary>
     public static void Answer(this Table t, bool take) => t.Host.Click(t.Scene.Get(take ? "OfferTake" : "OfferPass"));
+
+    private static void PlayLastMove(Table t, bool white)
+    {
+        t.Move(12, white ? 17 : 7);
+        t.Host.RunUntil(() => t.Player.removeDice, 3);
+    }
 }

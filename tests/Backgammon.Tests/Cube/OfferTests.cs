@@ -65,19 +65,11 @@ public class OfferTests
         // White's throw is read; then White's turn is laid out and played to its end.
         t.Host.RunUntil(() => p.even_dice || p.opposite_dice, 10);
         t.Host.RunFor(1);
-        t.Set(Doubling.WhiteToEnd);
-        t.StartTurn(6, 5);
-        p.DiceCheck[0] = true;
-        t.Move(12, 17);
-        t.Host.RunUntil(() => p.removeDice, 3);
+        t.PlayTurnToItsEnd(white: true);
         Assert.True(t.CubeTouchable());
 
         t.PassTurn();
-        t.Set(Doubling.BlackToEnd);
-        t.StartTurn(6, 5);
-        p.DiceCheck[0] = true;
-        t.Move(12, 7);
-        t.Host.RunUntil(() => p.removeDice, 3);
+        t.PlayTurnToItsEnd(white: false);
         Assert.False(t.CubeTouchable());
     }
 
