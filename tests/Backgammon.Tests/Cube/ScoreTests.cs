@@ -31,8 +31,7 @@ public class ScoreTests
         p.num_double = cube;
         var white = p.player_number == 1;
 
-        t.Move(white ? 23 : 0, white ? 24 : 25);
-        t.Host.RunUntil(() => t.Menus.score_panel!.ActiveSelf, 5);
+        t.BearOffTheLastCoin(white ? 23 : 0);
 
         var prefs = t.Host.Services.Prefs;
         Assert.Equal(white ? (points, 0) : (0, points), (p.White_ScoreOfCurrentMatch, p.Black_ScoreOfCurrentMatch));
@@ -90,8 +89,7 @@ public class ScoreTests
         p.White_Diceroll_Counter += 4;
         p.Black_Double_Offer_Counter += 1;
 
-        t.Move(23, 24);
-        t.Host.RunUntil(() => t.Menus.score_panel!.ActiveSelf, 5);
+        t.BearOffTheLastCoin(23);
 
         int[] saved = [stored + 2, 3, 1, 3, 24, 21];
         Assert.Equal(saved, t.StoredMatchTotals());

@@ -26,6 +26,13 @@ internal static class CoinTouches
         table.Choose(to);
     }
 
+    /// <summary>Bears off the last coin of the side to move from <paramref name="from"/> and waits for the score panel of the game it wins.</summary>
+    public static void BearOffTheLastCoin(this Table table, int from)
+    {
+        table.Move(from, table.Player.player_number == 1 ? 24 : 25);
+        table.Host.RunUntil(() => table.Menus.score_panel!.ActiveSelf, 5);
+    }
+
     /// <summary>The slot anchor of <paramref name="slot"/> on <paramref name="tower"/>.</summary>
     public static SceneObject Anchor(this Table table, int tower, int slot) => table.Player.All_Possible_Coin_Positions[tower * 15 + slot];
 
