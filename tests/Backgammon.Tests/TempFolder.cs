@@ -9,6 +9,17 @@ internal sealed class TempFolder : IDisposable
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
+    /// <summary>
+    /// Writes a file named <paramref name="name"/> here and returns its path: no folder can be made there, nor below
+    /// it, whoever runs the test (even the superuser).
+    /// </summary>
+    public string FileWhereAFolderShouldBe(string name)
+    {
+        var path = File(name);
+        System.IO.File.WriteAllText(path, "a file where a folder should be");
+        return path;
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(Path))

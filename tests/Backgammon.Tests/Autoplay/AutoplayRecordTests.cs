@@ -54,8 +54,7 @@ public sealed class AutoplayRecordTests : IDisposable
     [Fact]
     public void An_unwritable_folder_is_said_and_the_run_goes_on()
     {
-        var where = folder.File("games");
-        File.WriteAllText(where, "a file where the folder should be");
+        var where = folder.FileWhereAFolderShouldBe("games");
         var output = new StringWriter();
 
         var code = AutoplayRun.Run(1, seed: 3, Players.Of("greedy", "classic"), output, where);

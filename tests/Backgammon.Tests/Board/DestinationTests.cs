@@ -19,8 +19,8 @@ public class DestinationTests
     {
         var t = Show(position);
 
-        Assert.Equal(Towers(markers), t.ShownMarkers());
-        Assert.Equal(Towers(legal), t.Player.Coin_Legal_Tower[..3]);
+        Assert.Equal(Towers.Parse(markers), t.ShownMarkers());
+        Assert.Equal(Towers.Parse(legal), t.Player.Coin_Legal_Tower[..3]);
         Assert.Equal(best, t.Board.Best_Tower_To_deliver_Coin);
         Assert.Equal(sum, t.Board.Sum_Dice_1_num_Dice_2_num);
     }
@@ -36,8 +36,8 @@ public class DestinationTests
     {
         var t = Show(position);
 
-        Assert.Equal(Towers(markers), t.ShownMarkers());
-        Assert.Equal(Towers(legal), t.Player.Coin_Legal_Tower);
+        Assert.Equal(Towers.Parse(markers), t.ShownMarkers());
+        Assert.Equal(Towers.Parse(legal), t.Player.Coin_Legal_Tower);
     }
 
     [Fact]
@@ -93,8 +93,8 @@ public class DestinationTests
     {
         var t = Show(position);
 
-        Assert.Equal(Towers(markers), t.ShownMarkers());
-        Assert.Equal(Towers(legal), t.Player.Coin_Legal_Tower);
+        Assert.Equal(Towers.Parse(markers), t.ShownMarkers());
+        Assert.Equal(Towers.Parse(legal), t.Player.Coin_Legal_Tower);
         Assert.Equal(best, t.Board.Best_Tower_To_deliver_Coin);
     }
 
@@ -134,8 +134,8 @@ public class DestinationTests
     {
         var t = Show(position);
 
-        Assert.Equal(Towers(markers), t.ShownMarkers());
-        Assert.Equal(Towers(legal), t.Player.Coin_Legal_Tower);
+        Assert.Equal(Towers.Parse(markers), t.ShownMarkers());
+        Assert.Equal(Towers.Parse(legal), t.Player.Coin_Legal_Tower);
         Assert.Equal(freeAll, t.Board.Free_All_legal_Towers);
     }
 
@@ -159,7 +159,7 @@ public class DestinationTests
     {
         var t = Show(position, mayBearOff);
 
-        Assert.Equal(Towers(markers), t.ShownMarkers());
+        Assert.Equal(Towers.Parse(markers), t.ShownMarkers());
         if (die is { } use)
         {
             Assert.Equal(use, t.Player.player_number == 1 ? t.Board.tb_W : t.Board.tb_B);
@@ -188,7 +188,7 @@ public class DestinationTests
     {
         var t = Show(position, mayBearOff: true);
 
-        Assert.Equal(Towers(markers), t.ShownMarkers());
+        Assert.Equal(Towers.Parse(markers), t.ShownMarkers());
         Assert.Equal(die, t.Player.player_number == 1 ? t.Board.tb_W : t.Board.tb_B);
         if (stepByStep is { } step)
         {
@@ -197,7 +197,7 @@ public class DestinationTests
 
         Assert.Equal(autoStep, t.Board.coin_auto_step);
         Assert.Equal(nextway, t.Board.nextway);
-        Assert.Equal(Towers(sources), t.Player.Bearout_Delivery_Tower);
+        Assert.Equal(Towers.Parse(sources), t.Player.Bearout_Delivery_Tower);
     }
 
     [Theory]
@@ -244,7 +244,4 @@ public class DestinationTests
             marker.SetActive(false);
         }
     }
-
-    private static int[] Towers(string list) =>
-        list.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
 }

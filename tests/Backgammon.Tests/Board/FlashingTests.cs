@@ -127,9 +127,9 @@ public class FlashingTests
     {
         var board = table.Board;
         table.Player.BearOutPossible(table.Player.Who);
-        board.LstevenDiceTowers.AddRange(Towers(evenTowers));
-        board.LstoppositeDiceTowers.AddRange(Towers(oppositeTowers));
-        board.LstoppositeDiceBearOut.AddRange(Towers(bearOffTowers));
+        board.LstevenDiceTowers.AddRange(Towers.Parse(evenTowers));
+        board.LstoppositeDiceTowers.AddRange(Towers.Parse(oppositeTowers));
+        board.LstoppositeDiceBearOut.AddRange(Towers.Parse(bearOffTowers));
         board.evenDiceNumBearOut = evenBearOffTower;
         board.NumOfPlayerMoves = playerMoves;
         board.NumOfBearOutMoves = bearOutMoves;
@@ -149,7 +149,6 @@ public class FlashingTests
 
     private static Material Look(SceneObject coin) => coin.GetComponent<MeshRenderer>()!.Material;
 
-    private static int[] Towers(string towers) => towers.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
 
     private static string[] Names(string names) => names.Split(' ', StringSplitOptions.RemoveEmptyEntries).Order(StringComparer.Ordinal).ToArray();
 

@@ -6,6 +6,10 @@ internal sealed class Table
     /// <summary>The settings a fresh installation has once the main menu has run, as <see cref="TestHost"/> reads them.</summary>
     private static readonly string FirstRunSettings = string.Join(' ', DataManager.FirstRunDefaults.Select(d => $"{d.Key}={d.Value}"));
 
+    /// <summary>The stored totals of the match: White's and Black's points, doubles and throws.</summary>
+    private static readonly string[] MatchTotalKeys =
+        ["w_overall_score", "b_overall_score", "w_overall_dbl", "b_overall_dbl", "w_overall_dice_roll", "b_overall_dice_roll"];
+
     private Table(HeadlessHost host)
     {
         Host = host;
@@ -149,6 +153,9 @@ internal sealed class Table
 
         return names.ToArray();
     }
+
+    /// <summary>The totals of the match in the store, in the order of <see cref="MatchTotalKeys"/>.</summary>
+    public int[] StoredMatchTotals() => MatchTotalKeys.Select(Host.Services.Prefs.GetInt).ToArray();
 
     /// <summary>The towers whose destination markers are shown, with 24 and 25 for White's and Black's bear-off.</summary>
     public int[] ShownMarkers() => Enumerable.Range(0, 26).Where(i => Board.greenTowers[i].ActiveSelf).ToArray();

@@ -50,8 +50,7 @@ public class CrawfordTests
         var t = Table.OpenTurn("W23 Woff14 B5x5 Boff1 1-2", $"dblcube=1 crawford=1 playto=7 w_overall_score={white} b_overall_score={black}");
         Assert.Equal(black == 6, t.Player.CrawfordGame);
 
-        t.Move(23, 24);
-        t.Host.RunUntil(() => t.Menus.score_panel!.ActiveSelf, 5);
+        t.BearOffTheLastCoin(23);
         Assert.Equal(nextIsCrawford, t.Player.scoreSummary!.Content.Contains("Next: Crawford game", StringComparison.Ordinal));
         t.Host.Click(t.Scene.Get("ScoreNewGame"));
         t.Host.RunUntil(() => t.Host.Scene != t.Scene, 1);

@@ -6,9 +6,6 @@ namespace Backgammon.Tests.CubeTests;
 /// <summary>Two people: a double offered by touching the cube before the throw, taken or passed on the offer panel.</summary>
 public class OfferTests
 {
-    /// <summary>Seconds the offer panel takes to come up.</summary>
-    private const double PanelUp = 0.4;
-
     [Theory]
     // White offers once Black's turn is over; Black once White's is.
     [InlineData(true)]
@@ -34,7 +31,7 @@ public class OfferTests
         Assert.False(p.removeDice);
         Assert.False(t.CubeTouchable());
 
-        t.Host.RunFor(PanelUp);
+        t.Host.RunFor(Doubling.OfferPanelUp);
         t.Answer(take: true);
 
         Assert.Equal(2, p.num_double);
@@ -62,26 +59,17 @@ public class OfferTests
     {
         var t = Doubling.AfterTurn(white: false);
         var p = t.Player;
-        t.Host.Touch(p.doubleCube);
-        t.Host.RunFor(PanelUp);
+        t.OfferDouble();
         t.Answer(take: true);
 
         // White's throw is read; then White's turn is laid out and played to its end.
         t.Host.RunUntil(() => p.even_dice || p.opposite_dice, 10);
         t.Host.RunFor(1);
-        t.Set(Doubling.WhiteToEnd);
-        t.StartTurn(6, 5);
-        p.DiceCheck[0] = true;
-        t.Move(12, 17);
-        t.Host.RunUntil(() => p.removeDice, 3);
+        t.PlayTurnToItsEnd(white: true);
         Assert.True(t.CubeTouchable());
 
         t.PassTurn();
-        t.Set(Doubling.BlackToEnd);
-        t.StartTurn(6, 5);
-        p.DiceCheck[0] = true;
-        t.Move(12, 7);
-        t.Host.RunUntil(() => p.removeDice, 3);
+        t.PlayTurnToItsEnd(white: false);
         Assert.False(t.CubeTouchable());
     }
 
@@ -97,7 +85,7 @@ public class OfferTests
 
         // However the double comes (the robot offers by the same call), a take leaves the cube at 64.
         p.OfferDouble_btn();
-        t.Host.RunFor(PanelUp);
+        t.Host.RunFor(Doubling.OfferPanelUp);
         t.Answer(take: true);
         Assert.Equal(64, p.num_double);
         Assert.Equal("64", t.Faces());
@@ -128,8 +116,7 @@ public class OfferTests
     {
         var t = Doubling.AfterTurn(white: true, settings: "undobtn=1");
         var p = t.Player;
-        t.Host.Touch(p.doubleCube);
-        t.Host.RunFor(PanelUp);
+        t.OfferDouble();
         if (pass)
         {
             t.Answer(take: false);
@@ -153,8 +140,7 @@ public class OfferTests
     {
         var t = Doubling.AfterTurn(white: true);
         var p = t.Player;
-        t.Host.Touch(p.doubleCube);
-        t.Host.RunFor(PanelUp);
+        t.OfferDouble();
         var blackThrows = p.Black_Diceroll_Counter;
 
         t.Answer(take: true);

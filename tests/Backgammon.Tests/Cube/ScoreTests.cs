@@ -6,9 +6,6 @@ namespace Backgammon.Tests.CubeTests;
 /// <summary>The points of a finished game, into the match totals in the store and the score table.</summary>
 public class ScoreTests
 {
-    private static readonly string[] MatchTotals =
-        ["w_overall_score", "b_overall_score", "w_overall_dbl", "b_overall_dbl", "w_overall_dice_roll", "b_overall_dice_roll"];
-
     [Theory]
     // the position before the winner's last coin comes off, the cube, the winner's points, the kind of win named
     // White bears off while Black has a coin in its tray: the cube's value.
@@ -34,8 +31,7 @@ public class ScoreTests
         p.num_double = cube;
         var white = p.player_number == 1;
 
-        t.Move(white ? 23 : 0, white ? 24 : 25);
-        t.Host.RunUntil(() => t.Menus.score_panel!.ActiveSelf, 5);
+        t.BearOffTheLastCoin(white ? 23 : 0);
 
         var prefs = t.Host.Services.Prefs;
         Assert.Equal(white ? (points, 0) : (0, points), (p.White_ScoreOfCurrentMatch, p.Black_ScoreOfCurrentMatch));
@@ -63,8 +59,7 @@ public class ScoreTests
     {
         var t = Doubling.AfterTurn(white: !whiteOffers, before: t => t.Player.num_double = cube);
         var p = t.Player;
-        t.Host.Touch(p.doubleCube);
-        t.Host.RunFor(0.4);
+        t.OfferDouble();
 
         t.Answer(take: false);
         t.Host.RunUntil(() => t.Menus.score_panel!.ActiveSelf, 5);
@@ -94,16 +89,14 @@ public class ScoreTests
         p.White_Diceroll_Counter += 4;
         p.Black_Double_Offer_Counter += 1;
 
-        t.Move(23, 24);
-        t.Host.RunUntil(() => t.Menus.score_panel!.ActiveSelf, 5);
+        t.BearOffTheLastCoin(23);
 
-        var prefs = t.Host.Services.Prefs;
         int[] saved = [stored + 2, 3, 1, 3, 24, 21];
-        Assert.Equal(saved, MatchTotals.Select(prefs.GetInt));
+        Assert.Equal(saved, t.StoredMatchTotals());
         Assert.Equal(saved.Select(v => v.ToString()), new[] { 3, 7, 2, 6, 1, 5 }.Select(i => t.Menus.scoreTableTexts[i]!.Content));
 
         t.Host.Click(t.Scene.Get(button));
 
-        Assert.Equal(cleared ? new int[6] : saved, MatchTotals.Select(prefs.GetInt));
+        Assert.Equal(cleared ? new int[6] : saved, t.StoredMatchTotals());
     }
 }

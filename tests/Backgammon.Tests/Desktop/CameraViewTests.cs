@@ -1,4 +1,6 @@
 using Backgammon.Desktop;
+using Backgammon.Tests.Platform.Render;
+using Backgammon.Tests.Platform.Ui;
 
 namespace Backgammon.Tests.Desktop;
 
@@ -26,17 +28,9 @@ public class CameraViewTests
     [MemberData(nameof(Screens))]
     public void Things_are_drawn_where_a_touch_finds_them(int width, int height, bool framed)
     {
-        Camera camera = null!;
-        TestHost.Start(scene =>
-        {
-            var eye = scene.Create("Eye");
-            eye.LocalPosition = new Vector3(1, 12, -10);
-            camera = eye.AddComponent<Camera>();
-            camera.LookAt(new Vector3(0, 0, -1));
-            camera.FramingBounds = framed ? (new Vector3(-8, 0, -6), new Vector3(9, 1, 5)) : null;
-        });
-        var screen = new ScreenInfo();
-        screen.Resize(width, height);
+        var camera = LoneCamera.At(new Vector3(1, 12, -10), new Vector3(0, 0, -1));
+        camera.FramingBounds = framed ? (new Vector3(-8, 0, -6), new Vector3(9, 1, 5)) : null;
+        var screen = UiBuild.Screen(width, height);
 
         Assert.True(CameraView.TryCreate(camera, screen, out var view));
         foreach (var world in new[] { Vector3.Zero, new Vector3(-8, 0, -6), new Vector3(9, 1, 5), new Vector3(3, 2, 4), new Vector3(-5, 0.5f, 2) })

@@ -73,8 +73,7 @@ public class CrashReportTests
     {
         using var folder = new TempFolder();
         var session = new CrashingSession(folder);
-        var blocked = folder.File("state");
-        File.WriteAllText(blocked, "a file where the folder should be");
+        var blocked = folder.FileWhereAFolderShouldBe("state");
         var log = new CapturingLog();
 
         var path = CrashReportFile.TryWrite(session.Report, Path.Combine(blocked, "backgammon"), new AppServices("test", log, new RecordingUrlOpener()));

@@ -63,9 +63,7 @@ public class TerminalLogTests
     public void An_unwritable_folder_is_said_once_and_the_lines_still_reach_the_terminal()
     {
         using var folder = new TempFolder();
-        // A file where the folder should be: no folder can be made there, whoever runs the test.
-        var blocker = folder.File("state");
-        File.WriteAllText(blocker, "");
+        var blocker = folder.FileWhereAFolderShouldBe("state");
 
         var (output, error) = Play(Path.Combine(blocker, "backgammon", LogFile.FileName), verbose: true);
 

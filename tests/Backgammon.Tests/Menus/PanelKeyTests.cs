@@ -150,8 +150,7 @@ public class PanelKeyTests
     public void Enter_takes_a_double_and_nothing_else_answers_it(Key key, int cube, bool waiting)
     {
         var t = Doubling.AfterTurn(white: false);
-        t.Host.Touch(t.Player.doubleCube);
-        t.Host.RunFor(0.5);
+        t.OfferDouble();
 
         t.Host.PressKey(key);
         t.Host.RunFor(0.5);

@@ -4,9 +4,6 @@ namespace Backgammon.Tests.Menus;
 
 public class SceneChangeTests
 {
-    private static readonly string[] MatchTotals =
-        ["w_overall_score", "b_overall_score", "w_overall_dbl", "b_overall_dbl", "w_overall_dice_roll", "b_overall_dice_roll"];
-
     [Theory]
     // the button (in the menu or on the score panel), the scene it leads to, whether a decided match is cleared
     [InlineData("MenuNewGame", GameScenes.PlayTable, true)]
@@ -30,8 +27,7 @@ public class SceneChangeTests
         Assert.Equal(1f, host.Clock.TimeScale);
         Assert.Equal(PhysicsWorld.DefaultGravity, t.Scene.Physics.Gravity);
         Assert.Same(t.Scene, host.Scene);
-        var prefs = host.Services.Prefs;
-        Assert.Equal(cleared ? [0, 0, 0, 0, 0, 0] : new[] { 9, 3, 1, 2, 40, 41 }, MatchTotals.Select(k => prefs.GetInt(k)));
+        Assert.Equal(cleared ? [0, 0, 0, 0, 0, 0] : new[] { 9, 3, 1, 2, 40, 41 }, t.StoredMatchTotals());
 
         // The change waits for the next frame, then the load for one more.
         host.RunFrames(2);

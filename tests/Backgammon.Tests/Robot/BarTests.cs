@@ -67,7 +67,7 @@ public class BarTests
     {
         var (table, _) = RobotSurveyTests.Survey(position);
         table.Host.RunFor(2);
-        var towers = entered.Split(' ').Select(int.Parse).ToArray();
+        var towers = Towers.Parse(entered);
         Assert.All(towers, t => Assert.Equal("Black_coin", table.Board.boardArray[t, 0].Tag));
         Assert.Equal(left, table.Player.Container_Of_BC_burnt.Count(c => c != null));
         Assert.Equal(towers.Length, table.Player.DiceCheck.Count(c => c));

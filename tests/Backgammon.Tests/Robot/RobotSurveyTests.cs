@@ -6,9 +6,9 @@ namespace Backgammon.Tests.RobotTests;
 public class RobotSurveyTests
 {
     /// <summary>Opens the table on a position for the robot and runs one step of its dispatcher.</summary>
-    internal static (Table Table, Robot Robot) Survey(string position, string settings = "")
+    internal static (Table Table, Robot Robot) Survey(string position, string settings = "", int seed = 1)
     {
-        var table = Table.Open(position, "mode=1 Amateur=1 " + settings);
+        var table = Table.Open(position, "mode=1 Amateur=1 " + settings, seed);
         var robot = Robot.RobotClass!;
         robot.CalculateCoinsPosition();
         return (table, robot);
@@ -105,16 +105,13 @@ public class RobotSurveyTests
     {
         string Snapshot(int seed)
         {
-            var table = Table.Open("W0 W7 W10x2 B23x2 B12x3 B8 6-3 black", "mode=1 Amateur=1", seed);
-            var robot = Robot.RobotClass!;
-            robot.CalculateCoinsPosition();
+            var (_, robot) = Survey("W0 W7 W10x2 B23x2 B12x3 B8 6-3 black", seed: seed);
             var first = Moves(robot.fw0, robot.D0_OppositeLegalTower, robot.D0_OppositeDeliverTower) + " | "
                 + Moves(robot.fw1, robot.D1_OppositeLegalTower, robot.D1_OppositeDeliverTower);
             robot.CalculateCoinsPosition();
             var second = Moves(robot.fw0, robot.D0_OppositeLegalTower, robot.D0_OppositeDeliverTower) + " | "
                 + Moves(robot.fw1, robot.D1_OppositeLegalTower, robot.D1_OppositeDeliverTower);
             Assert.Equal(first, second);
-            _ = table;
             return first;
         }
 

@@ -71,8 +71,7 @@ public class TwoDiceTests
     [InlineData("W0x2 B23x2 B12 5-2 black", "B12 B18 B21 W0x2", 2, 3)]
     public void A_whole_turn_plays_both_dice_and_hands_the_dice_over(string position, string after, int white, int black)
     {
-        var table = Table.Open(position, "mode=1 Amateur=1");
-        Robot.RobotClass!.CalculateCoinsPosition();
+        var (table, _) = RobotSurveyTests.Survey(position);
         table.Host.RunFor(5);
         Assert.Equal(after, Board(table));
         Assert.True(table.Player.DiceCheck[0] && table.Player.DiceCheck[1]);
@@ -89,8 +88,7 @@ public class TwoDiceTests
     [InlineData("2-1")]
     public void From_the_starting_position_every_roll_is_played_without_losing_a_checker(string dice)
     {
-        var table = Table.Open("start " + dice + " black", "mode=1 Amateur=1");
-        Robot.RobotClass!.CalculateCoinsPosition();
+        var (table, _) = RobotSurveyTests.Survey("start " + dice + " black");
         table.Host.RunFor(5);
         Assert.True(table.Player.DiceCheck[0] && table.Player.DiceCheck[1]);
         Assert.Empty(table.Faults());
@@ -99,8 +97,7 @@ public class TwoDiceTests
     [Fact]
     public void A_point_made_on_a_blot_hits_first_and_waits_half_a_second()
     {
-        var table = Table.Open("W6 W22x2 B12 B10x3 6-4 black", "mode=1 Amateur=1");
-        Robot.RobotClass!.CalculateCoinsPosition();
+        var (table, _) = RobotSurveyTests.Survey("W6 W22x2 B12 B10x3 6-4 black");
         Assert.NotNull(table.Player.Container_Of_WC_burnt[0]);
         Assert.Equal("B10x3 B12 W22x2 Wbar1", Board(table));
         table.Host.RunFor(0.55);
@@ -114,8 +111,7 @@ public class TwoDiceTests
     {
         string Play()
         {
-            var table = Table.Open("W0 W5 W20x2 B23x2 B13x5 B8x3 B6x5 5-3 black", "mode=1 Amateur=1");
-            Robot.RobotClass!.CalculateCoinsPosition();
+            var (table, _) = RobotSurveyTests.Survey("W0 W5 W20x2 B23x2 B13x5 B8x3 B6x5 5-3 black");
             table.Host.RunFor(5);
             Assert.Empty(table.Faults(whiteInPlay: 4, blackInPlay: 15));
             return Board(table);

@@ -33,10 +33,9 @@ public class AutoMoveTests
     {
         var t = Table.OpenTurn(position, settings);
         var p = t.Player;
-        var inPlay = InPlay(t);
+        var inPlay = t.InPlay();
 
-        t.Host.Touch(t.Board.boardArray[from, 0]);
-        var coin = p.SelectedCoin!;
+        var coin = t.Pick(from)!;
         var onBar = p.playerHasBurntCoin;
         var shown = t.ShownMarkers();
 
@@ -130,8 +129,7 @@ public class AutoMoveTests
         var t = Table.OpenTurn("W10 W0 B13x2 B14x2 B23x2 3-1", "automove=0 " + settings);
         var p = t.Player;
         var marker = t.Board.greenTowers[11];
-        t.Host.Touch(t.Board.boardArray[10, 0]);
-        var coin = p.SelectedCoin!;
+        var coin = t.Pick(10)!;
         Assert.True(marker.ActiveSelf);
         Assert.Equal(settings == "", marker.GetComponent<MeshRenderer>()!.Enabled);
         if (change == "marker hidden")
@@ -163,8 +161,8 @@ public class AutoMoveTests
     {
         var t = Table.OpenTurn(position, automatic ? "" : "automove=0");
         var p = t.Player;
-        var inPlay = InPlay(t);
-        t.Host.Touch(t.Board.boardArray[from, 0]);
+        var inPlay = t.InPlay();
+        t.Pick(from);
         if (!automatic)
         {
             t.Host.Touch(t.Board.greenTowers[to]);
@@ -187,14 +185,4 @@ public class AutoMoveTests
     }
 
     private static string Names(SceneObject?[] entries) => string.Join(',', entries.OfType<SceneObject>().Select(c => c.Name));
-
-    /// <summary>How many coins of each side the position put on the board, the bars and the trays.</summary>
-    private static (int White, int Black) InPlay(Table t)
-    {
-        var p = t.Player;
-        var board = Enumerable.Range(0, 24).SelectMany(k => Enumerable.Range(0, 15).Select(s => t.Board.boardArray[k, s])).ToList();
-        int Count(string tag, SceneObject?[] bar, SceneObject?[] tray) =>
-            board.Count(c => c.Tag == tag) + bar.Count(c => c != null) + tray.Count(c => c != null);
-        return (Count("White_coin", p.Container_Of_WC_burnt, p.White_beardout_Coin), Count("Black_coin", p.Container_Of_BC_burnt, p.Black_Beardout_coins));
-    }
 }

@@ -24,7 +24,7 @@ public class BearOffMoveTests
         var white = p.player_number == 1;
         var tray = white ? p.White_beardout_Coin : p.Black_Beardout_coins;
         var piece = (white ? p.White_Bearout_points : p.Black_Bearout_points)[borneOff];
-        var coin = Pick(t, from);
+        var coin = t.Pick(from)!;
         var startDistance = Distance(coin, piece);
         t.Menus.Undo!.Owner.SetActive(true);
 
@@ -98,13 +98,13 @@ public class BearOffMoveTests
         var tray = white ? p.White_beardout_Coin : p.Black_Beardout_coins;
         var hitCoin = hit >= 0 ? t.Board.boardArray[hit, 0] : null;
         var hitCount = white ? p.black_coin_move_counter : p.white_coin_move_counter;
-        var coin = Pick(t, from);
+        var coin = t.Pick(from)!;
         Assert.True(t.Board.coin_auto_step, "the board chose a walked bear-off");
         var anchor = from * 15 + t.Tower(from).Length - 1;
 
         var clock = TouchClock.Touch(t, t.Board.greenTowers[white ? 24 : 25]);
 
-        var towers = Towers(steps);
+        var towers = Towers.Parse(steps);
         var times = stepTimes.Split(' ').Select(x => double.Parse(x, CultureInfo.InvariantCulture)).ToArray();
         for (var k = 0; k < towers.Length; k++)
         {
@@ -118,8 +118,8 @@ public class BearOffMoveTests
         }
 
         TouchClock.AssertAt(intoTray, clock.When(() => tray[0] == coin), "the coin went into the tray");
-        Assert.Equal(Towers(sources), p.RListSelectedTower);
-        Assert.Equal(Towers(landings), p.RListDeliverTower);
+        Assert.Equal(Towers.Parse(sources), p.RListSelectedTower);
+        Assert.Equal(Towers.Parse(landings), p.RListDeliverTower);
         Assert.Equal([borneOffFrom], p.RListBeardOutTower);
         Assert.Equal(kinds.Split(' '), p.UndoMode);
         Assert.Same(p.Trf_XForm, p.xcoin_point);
@@ -166,7 +166,7 @@ public class BearOffMoveTests
         var p = t.Player;
         var white = p.player_number == 1;
         var message = t.Menus.winnerMsg!;
-        Pick(t, from);
+        t.Pick(from);
 
         var clock = TouchClock.Touch(t, t.Board.greenTowers[white ? 24 : 25]);
 
@@ -232,7 +232,7 @@ public class BearOffMoveTests
             p.White_dbl_chk = nextSideDoubled;
         }
 
-        Pick(t, from);
+        t.Pick(from);
         p.doubleCube.Layer = 9;
 
         var clock = TouchClock.Touch(t, t.Board.greenTowers[white ? 24 : 25]);
@@ -289,14 +289,6 @@ public class BearOffMoveTests
         Assert.Empty(t.Faults());
     }
 
-    /// <summary>Touches the coin on <paramref name="tower"/> and returns the top coin it picked up.</summary>
-    private static SceneObject Pick(Table t, int tower)
-    {
-        t.Host.Touch(t.Board.boardArray[tower, 0]);
-        return t.Player.SelectedCoin!;
-    }
-
-    private static int[] Towers(string towers) => towers.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
 
     private static int BorneOff(Player p, bool white) => white ? p.W_win : p.B_win;
 

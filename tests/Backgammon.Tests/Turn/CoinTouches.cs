@@ -5,8 +5,12 @@ namespace Backgammon.Tests.TurnTests;
 /// <summary>A person's touches on the table, where a coin stands compared with its slot, and when things happen.</summary>
 internal static class CoinTouches
 {
-    /// <summary>Touches the coin in <paramref name="slot"/> of <paramref name="tower"/>.</summary>
-    public static void Pick(this Table table, int tower, int slot = 0) => table.Host.Touch(table.Board.boardArray[tower, slot]);
+    /// <summary>Touches the coin in <paramref name="slot"/> of <paramref name="tower"/> and returns the coin the side to move then holds.</summary>
+    public static SceneObject? Pick(this Table table, int tower, int slot = 0)
+    {
+        table.Host.Touch(table.Board.boardArray[tower, slot]);
+        return table.Player.SelectedCoin;
+    }
 
     /// <summary>Touches the destination marker of <paramref name="tower"/> (24 White's tray, 25 Black's), which must be shown.</summary>
     public static void Choose(this Table table, int tower)
@@ -20,6 +24,13 @@ internal static class CoinTouches
     {
         table.Pick(from);
         table.Choose(to);
+    }
+
+    /// <summary>Bears off the last coin of the side to move from <paramref name="from"/> and waits for the score panel of the game it wins.</summary>
+    public static void BearOffTheLastCoin(this Table table, int from)
+    {
+        table.Move(from, table.Player.player_number == 1 ? 24 : 25);
+        table.Host.RunUntil(() => table.Menus.score_panel!.ActiveSelf, 5);
     }
 
     /// <summary>The slot anchor of <paramref name="slot"/> on <paramref name="tower"/>.</summary>

@@ -153,10 +153,10 @@ public class DiceBookkeepingTests
         var player = table.Player;
         Choose(table, from, to, to, "", "", 0);
         Undo(player, kind);
-        player.RListDeliverTower.AddRange(Towers(landed));
-        player.RListSelectedTower.AddRange(Towers(sources));
-        player.RListBurnTower.AddRange(Towers(hits));
-        player.RListBeardOutTower.AddRange(Towers(borneOff));
+        player.RListDeliverTower.AddRange(Towers.Parse(landed));
+        player.RListSelectedTower.AddRange(Towers.Parse(sources));
+        player.RListBurnTower.AddRange(Towers.Parse(hits));
+        player.RListBeardOutTower.AddRange(Towers.Parse(borneOff));
         player.playerHasBurntCoin = barFlag;
         var white = player.player_number == 1;
         var before = (player.white_coin_move_counter, player.black_coin_move_counter);
@@ -176,8 +176,8 @@ public class DiceBookkeepingTests
         player.SelectedTowerNumber = from;
         player.DeliveryTower = to;
         player.Tower_obj = player.Selected_obj = table.Board.greenTowers[marker];
-        Towers(legal).CopyTo(player.Coin_Legal_Tower, 0);
-        Towers(sources).CopyTo(player.Bearout_Delivery_Tower, 0);
+        Towers.Parse(legal).CopyTo(player.Coin_Legal_Tower, 0);
+        Towers.Parse(sources).CopyTo(player.Bearout_Delivery_Tower, 0);
         table.Board.tb_W = table.Board.tb_B = recordedDie;
         player.BearOutPossible(player.Who);
         for (var k = 1; k <= 4; k++)
@@ -210,6 +210,4 @@ public class DiceBookkeepingTests
     private static string PipText(Table table, bool white) => (white ? table.Menus.whiteMoveCounterTxt : table.Menus.blackMoveCounterTxt)!.Content;
 
     private static string Shown(int count) => count.ToString(CultureInfo.InvariantCulture);
-
-    private static int[] Towers(string towers) => towers.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
 }

@@ -61,8 +61,7 @@ public class LifetimeStatsTests
     {
         var t = Doubling.AfterTurn(white: !whiteOffers, settings + " " + Before, t => t.Player.num_double = cube);
         var before = Snapshot(t);
-        t.Host.Touch(t.Player.doubleCube);
-        t.Host.RunFor(0.4);
+        t.OfferDouble();
 
         t.Answer(take: false);
         t.Host.RunUntil(() => t.Menus.score_panel!.ActiveSelf, 5);
@@ -75,8 +74,7 @@ public class LifetimeStatsTests
     {
         var t = Table.OpenTurn("W23 Woff14 B5x5 1-2", "mode=1 robotlevel=1 automove=0 " + Before);
 
-        t.Move(23, 24);
-        t.Host.RunUntil(() => t.Menus.score_panel!.ActiveSelf, 5);
+        t.BearOffTheLastCoin(23);
 
         Assert.Equal("Against Strong: 5 games, won 3 · 0 matches, won 0\nGammons: 1 won, 0 lost · backgammons: 0 won, 0 lost", Lines(t));
     }

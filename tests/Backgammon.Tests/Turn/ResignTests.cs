@@ -227,11 +227,7 @@ public class ResignTests
             Then(Table.OpenTurn("start 6-5 black", "mode=1"), t => t.Host.RunUntil(() => t.Player is { removeDice: true, MoveUnderWay: false }, 10)),
         "the robot, Black's turn" => Table.OpenTurn("start 6-5 black", "mode=1"),
         "the robot, the last move of White on its way" => AfterWhitesLastMove(),
-        "two people, a double offered" => Then(Doubling.AfterTurn(white: false), t =>
-        {
-            t.Host.Touch(t.Player.doubleCube);
-            t.Host.RunFor(0.5);
-        }),
+        "two people, a double offered" => Then(Doubling.AfterTurn(white: false), t => t.OfferDouble()),
         "two people, the dice in the air" => Then(Doubling.AfterTurn(white: true), t =>
         {
             t.DiceRoll.TakeDiceAway();

@@ -25,8 +25,7 @@ internal static class Resigning
     public static Table GameWonByWhite()
     {
         var t = Table.OpenTurn("W23 Woff14 B5x5 Boff1 1-2", "mode=2");
-        t.Move(23, 24);
-        t.Host.RunUntil(() => t.Menus.score_panel!.ActiveSelf, 5);
+        t.BearOffTheLastCoin(23);
         return t;
     }
 

@@ -47,9 +47,7 @@ internal sealed class TwoPersonGame
     {
         this.title = title;
         Table = table;
-        var p = Table.Player;
-        whiteInPlay = InPlay(Table.Board.WhiteCoinsContainer, p.Container_Of_WC_burnt, p.White_beardout_Coin);
-        blackInPlay = InPlay(Table.Board.BlackCoinsContainer, p.Container_Of_BC_burnt, p.Black_Beardout_coins);
+        (whiteInPlay, blackInPlay) = table.InPlay();
         story.Append(opening).Append(':');
         BeginTurnRecord();
     }
@@ -192,13 +190,6 @@ internal sealed class TwoPersonGame
 
         words.Add(p.player_number == 1 ? "white" : "black");
         return string.Join(" ", words);
-    }
-
-    private static int InPlay(SceneObject[] coins, SceneObject?[] bar, SceneObject?[] tray)
-    {
-        var board = Backgammon.Board.BoardClass!;
-        var onBoard = coins.Count(c => Enumerable.Range(0, 24 * 15).Any(i => board.boardArray[i / 15, i % 15] == c));
-        return onBoard + bar.Count(c => c != null) + tray.Count(c => c != null);
     }
 
     private void Run(Action play)

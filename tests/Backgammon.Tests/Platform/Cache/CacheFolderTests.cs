@@ -53,9 +53,7 @@ public class CacheFolderTests
     public void A_folder_that_cannot_be_made_keeps_nothing_and_says_so_once()
     {
         using var dir = new TempFolder();
-        // A file where the folder should be: no folder can be made there, even by the superuser.
-        var path = dir.File("taken");
-        File.WriteAllText(path, "not a folder");
+        var path = dir.FileWhereAFolderShouldBe("taken");
         var log = new CapturingLog();
         var cache = new CacheFolder(path, log);
 

@@ -36,13 +36,7 @@ public class BodyMotionTests
     [InlineData(ForceMode.VelocityChange, 10f, true)]
     public void Each_push_changes_the_velocity_of_a_mass_2_body_as_its_mode_says(ForceMode mode, float expected, bool atOnce)
     {
-        RigidBody die = null!;
-        var host = TestHost.Start(s =>
-        {
-            die = PhysicsTable.Die(s, new Vector3(0, 5, 0), mass: 2);
-            die.UseGravity = false;
-        });
-        host.RunFrames(1);
+        var (host, die) = WeightlessDie();
 
         die.AddForce(new Vector3(10, 0, 0), mode);
         Assert.Equal(atOnce ? expected : 0, die.Velocity.X, 1e-6f);
@@ -63,13 +57,7 @@ public class BodyMotionTests
     [InlineData(ForceMode.Acceleration, 2f * Step, 6f * Step)]
     public void A_push_off_centre_adds_the_spin_the_box_inertia_gives(ForceMode mode, float velocityChange, float spinChange)
     {
-        RigidBody die = null!;
-        var host = TestHost.Start(s =>
-        {
-            die = PhysicsTable.Die(s, new Vector3(0, 5, 0), mass: 2);
-            die.UseGravity = false;
-        });
-        host.RunFrames(1);
+        var (host, die) = WeightlessDie();
 
         die.AddForceAtPosition(new Vector3(0, 2, 0), new Vector3(0.5f, 5, 0), mode);
         host.RunFrames(1);
@@ -319,5 +307,18 @@ public class BodyMotionTests
 
         Assert.True(die.IsSleeping);
         Assert.Equal(10, die.Owner.Position.Y);
+    }
+
+    /// <summary>A die of mass 2 hanging at (0, 5, 0) without gravity, one frame into its scene.</summary>
+    private static (HeadlessHost Host, RigidBody Die) WeightlessDie()
+    {
+        RigidBody die = null!;
+        var host = TestHost.Start(s =>
+        {
+            die = PhysicsTable.Die(s, new Vector3(0, 5, 0), mass: 2);
+            die.UseGravity = false;
+        });
+        host.RunFrames(1);
+        return (host, die);
     }
 }

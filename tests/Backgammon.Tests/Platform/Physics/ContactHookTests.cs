@@ -35,15 +35,7 @@ public class ContactHookTests
     [Fact]
     public void Nothing_touches_while_a_die_falls_and_a_bouncing_die_enters_again_after_each_separation()
     {
-        ContactLog log = null!;
-        RigidBody die = null!;
-        var host = TestHost.Start(s =>
-        {
-            PhysicsTable.Board(s);
-            die = PhysicsTable.Die(s, new Vector3(0, 3, 0));
-            die.GetComponent<BoxCollider>()!.Restitution = 0.8f;
-            log = die.Owner.AddComponent<ContactLog>();
-        });
+        var (host, die, log) = PhysicsTable.LoggedDieOverBoard(new Vector3(0, 3, 0), d => d.GetComponent<BoxCollider>()!.Restitution = 0.8f);
 
         host.RunUntil(() => log.Events.Count > 0, 2);
         Assert.InRange(die.Owner.Position.Y, 0.4f, 0.6f);
@@ -116,15 +108,11 @@ public class ContactHookTests
     [InlineData(3.3f)]
     public void A_fast_continuous_die_reports_its_full_speed_wherever_the_steps_fall(float height)
     {
-        ContactLog log = null!;
-        var host = TestHost.Start(s =>
+        var (host, _, log) = PhysicsTable.LoggedDieOverBoard(new Vector3(0, height, 0), d =>
         {
-            PhysicsTable.Board(s);
-            var die = PhysicsTable.Die(s, new Vector3(0, height, 0));
-            die.UseGravity = false;
-            die.ContinuousCollision = true;
-            die.Velocity = new Vector3(0, -50, 0);
-            log = die.Owner.AddComponent<ContactLog>();
+            d.UseGravity = false;
+            d.ContinuousCollision = true;
+            d.Velocity = new Vector3(0, -50, 0);
         });
 
         host.RunUntil(() => log.Events.Count > 0, 1);
@@ -135,14 +123,7 @@ public class ContactHookTests
     [Fact]
     public void A_die_lifted_off_the_board_stops_touching_once_clear_of_it()
     {
-        ContactLog log = null!;
-        RigidBody die = null!;
-        var host = TestHost.Start(s =>
-        {
-            PhysicsTable.Board(s);
-            die = PhysicsTable.Die(s, new Vector3(0, 0.5f, 0));
-            log = die.Owner.AddComponent<ContactLog>();
-        });
+        var (host, die, log) = PhysicsTable.LoggedDieOverBoard(new Vector3(0, 0.5f, 0));
         host.RunFrames(10);
 
         die.UseGravity = false;
@@ -164,15 +145,10 @@ public class ContactHookTests
     [Fact]
     public void A_continuous_die_stopped_short_ahead_of_the_board_does_not_touch_until_it_lands()
     {
-        ContactLog log = null!;
-        RigidBody die = null!;
-        var host = TestHost.Start(s =>
+        var (host, die, log) = PhysicsTable.LoggedDieOverBoard(new Vector3(0, 6, 0), d =>
         {
-            PhysicsTable.Board(s);
-            die = PhysicsTable.Die(s, new Vector3(0, 6, 0));
-            die.ContinuousCollision = true;
-            die.Velocity = new Vector3(0, -40, 0);
-            log = die.Owner.AddComponent<ContactLog>();
+            d.ContinuousCollision = true;
+            d.Velocity = new Vector3(0, -40, 0);
         });
 
         // Each frame check that no hook came while the die was clear of the board by more than a hair.

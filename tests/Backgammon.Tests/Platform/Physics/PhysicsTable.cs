@@ -38,6 +38,24 @@ internal static class PhysicsTable
         }
     }
 
+    /// <summary>
+    /// Starts a scene of a board and a die at <paramref name="position"/> that logs its contacts;
+    /// <paramref name="setUp"/> adjusts the die before the first step.
+    /// </summary>
+    public static (HeadlessHost Host, RigidBody Die, ContactLog Log) LoggedDieOverBoard(Vector3 position, Action<RigidBody>? setUp = null)
+    {
+        RigidBody die = null!;
+        ContactLog log = null!;
+        var host = TestHost.Start(s =>
+        {
+            Board(s);
+            die = Die(s, position);
+            setUp?.Invoke(die);
+            log = die.Owner.AddComponent<ContactLog>();
+        });
+        return (host, die, log);
+    }
+
     /// <summary>A dynamic 1-unit die at <paramref name="position"/>.</summary>
     public static RigidBody Die(Scene scene, Vector3 position, string name = "Die", float mass = 1)
     {

@@ -90,14 +90,7 @@ public class WorldSyncTests
     [Fact]
     public void Scaling_a_die_resizes_its_box_without_breaking_its_rest_on_the_board()
     {
-        ContactLog log = null!;
-        RigidBody die = null!;
-        var host = TestHost.Start(s =>
-        {
-            PhysicsTable.Board(s);
-            die = PhysicsTable.Die(s, new Vector3(0, 0.5f, 0));
-            log = die.Owner.AddComponent<ContactLog>();
-        });
+        var (host, die, log) = PhysicsTable.LoggedDieOverBoard(new Vector3(0, 0.5f, 0));
         host.RunFor(1);
 
         for (var frame = 1; frame <= 30; frame++)

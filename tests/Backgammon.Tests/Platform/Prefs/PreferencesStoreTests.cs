@@ -119,8 +119,7 @@ public class PreferencesStoreTests
     public void A_store_that_cannot_be_written_says_so_once_and_keeps_the_values()
     {
         using var dir = new TempFolder();
-        var blocker = dir.File("not-a-folder");
-        File.WriteAllText(blocker, "a file where the folder should be");
+        var blocker = dir.FileWhereAFolderShouldBe("not-a-folder");
         var log = new CapturingLog();
         var store = new PreferencesStore(Path.Combine(blocker, "preferences.json"), log);
 

@@ -5,16 +5,9 @@ public class RenderModelTests
     /// <summary>A camera above and in front of a table-sized box, framing it.</summary>
     private static Camera FramingCamera()
     {
-        Camera? camera = null;
-        TestHost.Start(scene =>
-        {
-            var eye = scene.Create("eye");
-            eye.LocalPosition = new Vector3(1, 30, 40);
-            camera = eye.AddComponent<Camera>();
-            camera.LookAt(new Vector3(1, 0, 10));
-            camera.FramingBounds = (new Vector3(-17, -1, -4), new Vector3(19, 1, 24));
-        });
-        return camera!;
+        var camera = LoneCamera.At(new Vector3(1, 30, 40), new Vector3(1, 0, 10));
+        camera.FramingBounds = (new Vector3(-17, -1, -4), new Vector3(19, 1, 24));
+        return camera;
     }
 
     [Fact]
@@ -82,18 +75,11 @@ public class RenderModelTests
     [Fact]
     public void A_screen_ray_passes_through_the_point_that_projects_there()
     {
-        Camera? camera = null;
-        TestHost.Start(scene =>
-        {
-            var eye = scene.Create("eye");
-            eye.LocalPosition = new Vector3(0, 30, 40);
-            camera = eye.AddComponent<Camera>();
-            camera.LookAt(new Vector3(0, 0, 10));
-        });
+        var camera = LoneCamera.At(new Vector3(0, 30, 40), new Vector3(0, 0, 10));
         var screen = new Vector2(1280, 720);
         var target = new Vector3(12.2f, 0.175f, 21.05f);
 
-        var ray = camera!.ScreenPointToRay(camera.WorldToScreenPoint(target, screen)!.Value, screen);
+        var ray = camera.ScreenPointToRay(camera.WorldToScreenPoint(target, screen)!.Value, screen);
         var closest = ray.GetPoint(Vector3.Dot(target - ray.Origin, ray.Direction));
         Assert.True(Vector3.Distance(closest, target) < 1e-3f);
     }
