@@ -42,6 +42,9 @@ public sealed class Hint : Component
 
     private NetworkPlayer? evaluator;
 
+    /// <summary>Whether the weights were looked for: a file that could not be read is not looked for at every press.</summary>
+    private bool evaluatorSought;
+
     /// <inheritdoc/>
     protected override void Awake() => HintClass = this;
 
@@ -76,7 +79,12 @@ public sealed class Hint : Component
 
         var player = Player.PlayerClass!;
         shownTurn = player.TurnName;
-        evaluator ??= Evaluator();
+        if (!evaluatorSought)
+        {
+            evaluatorSought = true;
+            evaluator = Evaluator();
+        }
+
         if (evaluator == null)
         {
             Say($"Hint needs the trained evaluator: {Path.GetFileName(weightsPath)} could not be read.");

@@ -181,10 +181,14 @@ public sealed class HintTests
         var t = Table.OpenTurn("W0x2 W11x5 B12x5 B23x2 5-2 white");
         HintOf(t).weightsPath = Path.Combine(Path.GetTempPath(), "bg-no-weights-" + Guid.NewGuid().ToString("N"), "evaluator.bgnw");
 
+        // Pressed, taken away and pressed again: the file is looked for once, and the log says why once.
+        t.Host.PressKey(Key.H);
+        t.Host.PressKey(Key.H);
         t.Host.PressKey(Key.H);
 
         Assert.StartsWith("Hint needs the trained evaluator: ", HintOf(t).line!.Content);
         Assert.Equal(0, ArrowsShown(t));
+        Assert.Single(t.Host.LogLines, l => l.Line.Contains("could not be read", StringComparison.Ordinal));
         t.Move(0, 2);
         t.Host.RunFor(1.1);
         // One checker is left on tower 0, one has come to tower 2.
