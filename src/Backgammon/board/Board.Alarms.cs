@@ -25,4 +25,19 @@ public partial class Board
         dice.particleRemoveDice1Alarm?.Play();
         dice.particleRemoveDice2Alarm?.Play();
     }
+
+    /// <summary>Takes the alarms round the dice away with their sparks: the dice are not to be taken away now.</summary>
+    public static void HideRemoveDiceAlarms()
+    {
+        var dice = DiceRoll.DiceRollClass;
+        if (dice == null)
+        {
+            return;
+        }
+
+        dice.dice1RemoveDiceAlarm?.SetActive(false);
+        dice.dice2RemoveDiceAlarm?.SetActive(false);
+        dice.particleRemoveDice1Alarm?.Stop();
+        dice.particleRemoveDice2Alarm?.Stop();
+    }
 }

@@ -81,10 +81,7 @@ public partial class DiceRoll
         board.Count_WC = 0;
         player.pauseTime = 0;
 
-        dice1RemoveDiceAlarm?.SetActive(false);
-        dice2RemoveDiceAlarm?.SetActive(false);
-        particleRemoveDice1Alarm?.Stop();
-        particleRemoveDice2Alarm?.Stop();
+        Board.HideRemoveDiceAlarms();
 
         Array.Clear(board.evenDiceCoinIndex);
         board.Free_All_legal_Towers = false;

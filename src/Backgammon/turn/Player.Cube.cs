@@ -66,13 +66,9 @@ public partial class Player
         // answer, the robot's included, belongs to the offer.
         using var offer = BeginTurn("offer");
         removeDice = false;
-        var dice = DiceRoll.DiceRollClass;
-        dice?.particleRemoveDice1Alarm?.Stop();
-        dice?.particleRemoveDice2Alarm?.Stop();
 
         // The glow round the dice asks for them to be taken away, which cannot be done while the offer waits.
-        dice?.dice1RemoveDiceAlarm?.SetActive(false);
-        dice?.dice2RemoveDiceAlarm?.SetActive(false);
+        Board.HideRemoveDiceAlarms();
         if (Prefs.GetInt("undobtn") == 1)
         {
             SetUndoButtonShown(false);

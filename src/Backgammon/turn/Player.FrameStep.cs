@@ -38,8 +38,7 @@ public partial class Player
         if ((W_win == 15 || B_win == 15) && removeDice)
         {
             removeDice = false;
-            DiceRoll.DiceRollClass?.dice1RemoveDiceAlarm?.SetActive(false);
-            DiceRoll.DiceRollClass?.dice2RemoveDiceAlarm?.SetActive(false);
+            Board.HideRemoveDiceAlarms();
         }
     }
 

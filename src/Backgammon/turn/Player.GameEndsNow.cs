@@ -25,11 +25,7 @@ public partial class Player
         }
 
         // The game may end in the middle of a turn: what it showed to the side to move goes with it.
-        var dice = DiceRoll.DiceRollClass;
-        dice?.dice1RemoveDiceAlarm?.SetActive(false);
-        dice?.dice2RemoveDiceAlarm?.SetActive(false);
-        dice?.particleRemoveDice1Alarm?.Stop();
-        dice?.particleRemoveDice2Alarm?.Stop();
+        Board.HideRemoveDiceAlarms();
         if (Board.BoardClass is { } board)
         {
             board.HideAllMarkers();

@@ -104,8 +104,7 @@ public partial class Player
         if (W_win == 15)
         {
             EndGame(0);
-            DiceRoll.DiceRollClass?.dice1RemoveDiceAlarm?.SetActive(false);
-            DiceRoll.DiceRollClass?.dice2RemoveDiceAlarm?.SetActive(false);
+            Board.HideRemoveDiceAlarms();
             removeDice = false;
         }
 

@@ -23,7 +23,6 @@ public partial class Player
         }
 
         var board = Board.BoardClass!;
-        var dice = DiceRoll.DiceRollClass;
         xcoin_point = Trf_XForm;
         xcoin_bear_out = Trf_XForm_BearOut;
         xcoin_burn = Trf_XForm_burn;
@@ -37,8 +36,7 @@ public partial class Player
         SetCubeTouchable(false, Prefs.GetInt("dblcube") == 1);
         removeDice = false;
         UnTouchable_The_Coins();
-        dice?.particleRemoveDice1Alarm?.Stop();
-        dice?.particleRemoveDice2Alarm?.Stop();
+        Board.HideRemoveDiceAlarms();
 
         if (UndoMode.Count > 0)
         {

@@ -83,6 +83,8 @@ public class UndoTests
         Assert.Equal((0f, false, false), (p.pauseTime, p.removeDice, p.UndoAction));
         Assert.False(t.DiceRoll.particleRemoveDice1Alarm!.IsPlaying);
         Assert.False(t.DiceRoll.particleRemoveDice2Alarm!.IsPlaying);
+        Assert.False(t.DiceRoll.dice1RemoveDiceAlarm!.ActiveSelf);
+        Assert.False(t.DiceRoll.dice2RemoveDiceAlarm!.ActiveSelf);
         Assert.True(t.Board.CoinDefaultColor);
         Assert.Equal(cubeLayer, p.doubleCube.Layer);
         Assert.Equal(!hides, undoButton.ActiveSelf);
