@@ -67,8 +67,8 @@ public static class DesktopApp
 
         using (settings)
         {
-            Console.WriteLine($"Replaying the {trace.Count} frames of {path}; settings changed in this session are not kept.");
-            var hostOptions = new HostOptions { Seed = report.Seed, PreferencesPath = settings.Path, CacheFolder = PicturesFolder, WallClockStart = report.WallClockStart };
+            Console.WriteLine($"Replaying the {trace.Count} frames of {path}; the settings and the games of this session are not kept.");
+            var hostOptions = new HostOptions { Seed = report.Seed, PreferencesPath = settings.Path, CacheFolder = PicturesFolder, PlayerFolder = settings.PlayerFolder, WallClockStart = report.WallClockStart };
             var replayOptions = options with { Size = report.Window, PreferencesPath = settings.Path, Position = report.Position };
             return Play(replayOptions, hostOptions, report.FirstScene, trace);
         }

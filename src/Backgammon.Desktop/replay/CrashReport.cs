@@ -36,6 +36,9 @@ public sealed record CrashReport
     /// <summary>The string settings at the start.</summary>
     public required SortedDictionary<string, string> SettingsStrings { get; init; }
 
+    /// <summary>The player's files at the start, by name; null when the session kept none (and in reports written before they were kept).</summary>
+    public SortedDictionary<string, string>? PlayerFiles { get; init; }
+
     /// <summary>The frames that had begun when the error came; the last of them is the one it came in.</summary>
     public required int Frames { get; init; }
 
@@ -53,7 +56,7 @@ public sealed record CrashReport
 
     /// <summary>The start of the session, as a host is given it.</summary>
     [JsonIgnore]
-    public SessionStart Start => new(Seed, WallClockStart, SettingsInts, SettingsStrings);
+    public SessionStart Start => new(Seed, WallClockStart, SettingsInts, SettingsStrings, PlayerFiles);
 
     /// <summary>The size of the screen when the first scene was built.</summary>
     [JsonIgnore]
@@ -75,6 +78,7 @@ public sealed record CrashReport
         WallClockStart = host.Start.WallClock,
         SettingsInts = new(host.Start.Ints.ToDictionary(), StringComparer.Ordinal),
         SettingsStrings = new(host.Start.Strings.ToDictionary(), StringComparer.Ordinal),
+        PlayerFiles = host.Start.Files is { } files ? new(files.ToDictionary(), StringComparer.Ordinal) : null,
         Frames = host.Trace.Count,
         ErrorType = error.GetType().FullName ?? error.GetType().Name,
         ErrorMessage = error.Message,

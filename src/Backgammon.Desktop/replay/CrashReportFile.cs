@@ -105,6 +105,11 @@ public static class CrashReportFile
         { Frames: < 0 } => "its count of frames is below 0.",
         _ when report.Trace.Any(line => line is null) => "its trace has an empty entry.",
         _ when report.SettingsStrings.Values.Any(value => value is null) => "a setting in it has no value.",
+
+        // The replay writes these files into a folder of its own: a name must not reach out of it.
+        _ when report.PlayerFiles?.Keys.FirstOrDefault(name => !Backgammon.Platform.PlayerFiles.IsPlainName(name)) is { } name =>
+            $"'{name}' is not the name of a file in the player's folder.",
+        _ when report.PlayerFiles?.Values.Any(text => text is null) == true => "a player's file in it has no text.",
         _ => null,
     };
 }

@@ -3,21 +3,26 @@ using Backgammon.Platform;
 namespace Backgammon.Desktop;
 
 /// <summary>
-/// A settings file of its own for a replay, in a temporary folder, holding the settings a session started with; the
-/// player's own settings are neither read nor changed. The folder goes when this is disposed.
+/// A settings file of its own for a replay, in a temporary folder, holding the settings a session started with, and
+/// beside it a player's folder holding the files the session found, when it kept any; the player's own settings and
+/// files are neither read nor changed. The folder goes when this is disposed.
 /// </summary>
 public sealed class ReplaySettings : IDisposable
 {
     private readonly DirectoryInfo folder;
 
-    private ReplaySettings(DirectoryInfo folder, string path)
+    private ReplaySettings(DirectoryInfo folder, string path, string? playerFolder)
     {
         this.folder = folder;
         Path = path;
+        PlayerFolder = playerFolder;
     }
 
     /// <summary>The settings file.</summary>
     public string Path { get; }
+
+    /// <summary>The player's folder of the replay, or null when the session kept no files.</summary>
+    public string? PlayerFolder { get; }
 
     /// <summary>Writes the settings of <paramref name="start"/> into a new temporary file; throws <see cref="IOException"/> when it cannot.</summary>
     public static ReplaySettings Create(SessionStart start)
@@ -36,15 +41,31 @@ public sealed class ReplaySettings : IDisposable
             store.SetString(key, value);
         }
 
-        var settings = new ReplaySettings(folder, path);
-        // The store keeps going in memory when it cannot write; a replay on other settings than its session's would mislead.
-        if (log.Lines.Select(l => l.Line).FirstOrDefault() is { } problem)
+        var playerFolder = start.Files == null ? null : System.IO.Path.Combine(folder.FullName, "player");
+        var settings = new ReplaySettings(folder, path, playerFolder);
+
+        // The store keeps going in memory when it cannot write; a replay on other settings or files than its session's
+        // would mislead.
+        var problem = log.Lines.Select(l => l.Line).FirstOrDefault() ?? WriteFiles(start.Files, playerFolder);
+        if (problem != null)
         {
             settings.Dispose();
             throw new IOException(problem);
         }
 
         return settings;
+    }
+
+    private static string? WriteFiles(IReadOnlyDictionary<string, string>? files, string? playerFolder)
+    {
+        if (files == null)
+        {
+            return null;
+        }
+
+        var player = new PlayerFiles(playerFolder!);
+        Directory.CreateDirectory(player.Path);
+        return files.Select(file => player.WriteText(file.Key, file.Value)).FirstOrDefault(problem => problem != null);
     }
 
     /// <inheritdoc/>

@@ -45,6 +45,7 @@ public sealed class SessionReplay : IDisposable
         {
             Seed = start.Seed,
             PreferencesPath = settings.Path,
+            PlayerFolder = settings.PlayerFolder,
             Width = window.Width,
             Height = window.Height,
             WallClockStart = start.WallClock,

@@ -77,6 +77,37 @@ public sealed class PlayerFiles(string path)
         return null;
     }
 
+    /// <summary>
+    /// The text of every file that stands in the folder itself, by name: what a session finds when it starts. Files in
+    /// folders under it are written out for other programs and never read back, so they are left out, and so is a file
+    /// that cannot be read.
+    /// </summary>
+    public SortedDictionary<string, string> Snapshot()
+    {
+        var files = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(Path))
+            {
+                var name = System.IO.Path.GetFileName(file);
+                if (ReadText(name) is { } text)
+                {
+                    files[name] = text;
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that is not there yet, or cannot be listed, holds nothing a session could read.
+        }
+
+        return files;
+    }
+
+    /// <summary>Whether <paramref name="name"/> names a file in the folder itself: not empty, no folder in it, not "." or "..".</summary>
+    public static bool IsPlainName(string name) =>
+        name.Length > 0 && name is not ("." or "..") && name.IndexOfAny(['/', '\\', '\0']) < 0;
+
     private static void TryDelete(string file)
     {
         try

@@ -33,7 +33,7 @@ public abstract class GameHost
         Services.Screen.Resize(options.Width, options.Height);
         PlatformServices.Current = Services;
         var (ints, strings) = prefs.Snapshot();
-        Start = new SessionStart(options.Seed, Services.WallClock.UnixSeconds, ints, strings);
+        Start = new SessionStart(options.Seed, Services.WallClock.UnixSeconds, ints, strings, files?.Snapshot());
     }
 
     /// <summary>The services given to the scenes.</summary>

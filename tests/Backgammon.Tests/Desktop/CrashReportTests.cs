@@ -21,7 +21,7 @@ public class CrashReportTests
         var json = JsonNode.Parse(File.ReadAllText(path))!;
         Assert.Equal(
             ["version", "seed", "firstScene", "windowWidth", "windowHeight", "position", "wallClockStart", "settingsInts", "settingsStrings",
-                "frames", "errorType", "errorMessage", "error", "trace"],
+                "playerFiles", "frames", "errorType", "errorMessage", "error", "trace"],
             json.AsObject().Select(p => p.Key));
         Assert.Equal(GameVersion.Text, (string?)json["version"]);
         Assert.Equal(17, (int?)json["seed"]);
@@ -32,6 +32,8 @@ public class CrashReportTests
         Assert.Equal(1, (int?)json["settingsInts"]![Tripwire.PressesKey]);
         Assert.Equal("marble", (string?)json["settingsStrings"]!["skin"]);
         Assert.Equal(4, session.Host.Services.Prefs.GetInt(Tripwire.PressesKey));
+        // A session on a host that keeps no player's files found none.
+        Assert.Null(json["playerFiles"]);
         Assert.Equal("System.InvalidOperationException", (string?)json["errorType"]);
         Assert.Equal(session.Error.Message, (string?)json["errorMessage"]);
         Assert.Contains(nameof(Tripwire), (string?)json["error"]);

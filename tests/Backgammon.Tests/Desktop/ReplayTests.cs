@@ -71,6 +71,50 @@ public class ReplayTests
     }
 
     [Fact]
+    public void A_game_continued_from_the_main_menu_replays_to_the_same_end_and_leaves_the_players_files_alone()
+    {
+        // A first start keeps a game a few turns in, and stops.
+        using var folder = new TempFolder();
+        var first = TestHost.Create(options: new HostOptions { Seed = 4, PlayerFolder = folder.Path });
+        AutoplayTable.StartFromMainMenu(first);
+        var turns = 0;
+        AutoplayGame.Play(first, 1, (_, moment) =>
+        {
+            if (moment == "turn" && ++turns == 6)
+            {
+                throw new InvalidOperationException("stopped");
+            }
+        });
+        first.RunFrames(1);
+        Assert.True(File.Exists(folder.File(SavedGame.FileName)));
+
+        // The next start goes on with it from the main menu and plays it to its end.
+        var host = TestHost.Create(options: new HostOptions { Seed = 5, PlayerFolder = folder.Path });
+        host.FrameTime = 0.02;
+        host.Load(GameScenes.MainMenu);
+        host.RunFrames(1);
+        host.Click(host.Scene!.Get("ContinueButton"));
+        host.RunUntil(() => Player.PlayerClass is { TurnName: not "none" } table && table.Scene == host.Scene, 30);
+        Assert.Null(AutoplayGame.Play(host, 1).Failure);
+        var end = EndOf(host);
+        var files = Directory.GetFiles(folder.Path).ToDictionary(f => Path.GetFileName(f), File.ReadAllText);
+
+        var trace = InputTraceText.Read(InputTraceText.Lines(host.Trace));
+        string replayFolder;
+        using (var replay = SessionReplay.Play(host.Start, GameScenes.MainMenu, new WindowSize(1280, 720), trace, GameScenes.Register))
+        {
+            Assert.Null(replay.Error);
+            Assert.Equal(end.Objects, EndOf(replay.Host).Objects);
+            Assert.Equal(end.Log, EndOf(replay.Host).Log);
+            replayFolder = replay.Host.Services.Files!.Path;
+            Assert.NotEqual(folder.Path, replayFolder);
+        }
+
+        Assert.Equal(files, Directory.GetFiles(folder.Path).ToDictionary(f => Path.GetFileName(f), File.ReadAllText));
+        Assert.False(Directory.Exists(replayFolder));
+    }
+
+    [Fact]
     public void A_replay_runs_its_frames_on_settings_of_its_own_and_removes_them()
     {
         using var folder = new TempFolder();
@@ -100,6 +144,8 @@ public class ReplayTests
     [InlineData("a setting without a value", "a setting in it has no value")]
     [InlineData("a damaged trace line", "is damaged: Line 2 of the trace, '0.0166 lots': 'lots' is not a screen size")]
     [InlineData("a scene the game does not have", "a scene named 'Attic', which this game does not have")]
+    [InlineData("a player's file outside the folder", "'../game.json' is not the name of a file in the player's folder")]
+    [InlineData("a player's file without text", "a player's file in it has no text")]
     public void A_missing_or_damaged_report_is_refused_with_what_is_wrong(string damage, string message)
     {
         using var folder = new TempFolder();
@@ -118,6 +164,8 @@ public class ReplayTests
             case "a setting without a value": json["settingsStrings"]!["skin"] = null; break;
             case "a damaged trace line": json["trace"]!.AsArray()[1] = "0.0166 lots"; break;
             case "a scene the game does not have": json["firstScene"] = "Attic"; break;
+            case "a player's file outside the folder": json["playerFiles"] = new JsonObject { ["../game.json"] = "{}" }; break;
+            case "a player's file without text": json["playerFiles"] = new JsonObject { ["game.json"] = null }; break;
         }
 
         if (damage is not ("missing" or "a folder" or "not JSON"))
