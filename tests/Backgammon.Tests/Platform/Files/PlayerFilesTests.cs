@@ -18,17 +18,12 @@ public sealed class PlayerFilesTests
             files.Snapshot());
     }
 
-    [Theory]
-    [InlineData("game.json", true)]
-    [InlineData("game.json.damaged.2", true)]
-    [InlineData("", false)]
-    [InlineData(".", false)]
-    [InlineData("..", false)]
-    [InlineData("../game.json", false)]
-    [InlineData("matches/a.mat", false)]
-    [InlineData("..\\game.json", false)]
-    [InlineData("/etc/passwd", false)]
-    [InlineData("a\0b", false)]
-    public void Only_a_name_of_a_file_in_the_folder_itself_is_plain(string name, bool plain) =>
-        Assert.Equal(plain, PlayerFiles.IsPlainName(name));
+    [Fact]
+    public void Only_a_name_of_a_file_in_the_folder_itself_is_plain()
+    {
+        Assert.All(["game.json", "game.json.damaged.2"], name => Assert.True(PlayerFiles.IsPlainName(name), name));
+        Assert.All(
+            ["", ".", "..", "../game.json", "matches/a.mat", "..\\game.json", "/etc/passwd", "a\0b"],
+            name => Assert.False(PlayerFiles.IsPlainName(name), name));
+    }
 }
