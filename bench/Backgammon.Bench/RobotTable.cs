@@ -1,4 +1,3 @@
-using System.Reflection;
 using Backgammon.Platform;
 
 namespace Backgammon.Bench;
@@ -12,7 +11,6 @@ internal sealed class RobotTable
 {
     private readonly HeadlessHost host;
     private readonly Scene scene;
-    private readonly (FieldInfo Field, object? Value)[] freshRobot;
 
     public RobotTable()
     {
@@ -24,9 +22,6 @@ internal sealed class RobotTable
         Robot = Robot.RobotClass!;
         Player = Player.PlayerClass!;
         Board = Board.BoardClass!;
-        freshRobot = typeof(Robot).GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
-            .Select(f => (f, f.GetValue(Robot) is Array a ? a.Clone() : f.GetValue(Robot)))
-            .ToArray();
     }
 
     public Robot Robot { get; }
@@ -46,20 +41,6 @@ internal sealed class RobotTable
 
         // The stopped sequences are let go of at the next frame; nothing else is pending in it.
         host.RunFrames(1);
-
-        // Beyond its turn's flags, which the turn reset clears, the robot gets back every field it had before its
-        // first decision, so that no decision leaves anything to the next.
-        foreach (var (field, value) in freshRobot)
-        {
-            if (value is Array fresh)
-            {
-                Array.Copy(fresh, (Array)field.GetValue(Robot)!, fresh.Length);
-            }
-            else
-            {
-                field.SetValue(Robot, value);
-            }
-        }
 
         host.LogLines.Clear();
         host.Sounds.Clear();

@@ -62,7 +62,7 @@ public partial class DiceRoll
         if (Robot.RobotClass is { } robot)
         {
             robot.think = robot.active_sgl_move = robot.SameTower = robot.Even_Burn_Activated = false;
-            robot.deactive_all = 0;
+            robot.deactive_all = robot.countdp = 0;
         }
 
         player.diceChecker = 0;

@@ -12,6 +12,7 @@ public partial class Robot : Component
     /// <summary>Surveys since the scene started, for the debug log.</summary>
     public int counter_thinking;
 
+    /// <summary>1 once a step of the turn's doubles has chosen a coin to move.</summary>
     public int countdp;
     public int break_the_rules;
     public int Switch_to_new_method;
