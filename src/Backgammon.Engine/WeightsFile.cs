@@ -10,7 +10,8 @@ namespace Backgammon.Engine;
 /// </summary>
 public static class WeightsFile
 {
-    public const int Version = 1;
+    // Version 2 added the primes, escapes and contact to the inputs; a version 1 file is refused.
+    public const int Version = 2;
 
     // Far above any size worth training; it keeps a damaged header from asking for gigabytes.
     public const int MaxHiddenCount = 4096;
@@ -51,6 +52,16 @@ public static class WeightsFile
 
     public static Network Read(Stream stream)
     {
+        var (hiddenCount, parameters) = ReadLayout(stream, Version, Network.InputCount);
+        var network = new Network(hiddenCount);
+        parameters.CopyTo(network.Parameters);
+        return network;
+    }
+
+    /// <summary>The hidden count and the parameters (in <see cref="Network.Parameters"/>' order) of a file of the given
+    /// format version and input count: how training carries the weights of an earlier input layout into today's.</summary>
+    public static (int HiddenCount, float[] Parameters) ReadLayout(Stream stream, int version, int inputCount)
+    {
         var header = new byte[HeaderLength];
         ReadExactly(stream, header, "header");
         if (!header.AsSpan(0, 4).SequenceEqual(Magic))
@@ -58,19 +69,19 @@ public static class WeightsFile
             throw new InvalidDataException("This is not a weights file: it does not start with \"BGNW\".");
         }
 
-        var version = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(4));
-        if (version != Version)
+        var fileVersion = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(4));
+        if (fileVersion != version)
         {
-            throw new InvalidDataException($"The weights file has format version {version}; this engine reads version {Version}.");
+            throw new InvalidDataException($"The weights file has format version {fileVersion}; this engine reads version {version}.");
         }
 
-        var inputCount = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(8));
+        var fileInputCount = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(8));
         var hiddenCount = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(12));
         var outputCount = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(16));
-        if (inputCount != Network.InputCount || outputCount != Network.OutputCount)
+        if (fileInputCount != inputCount || outputCount != Network.OutputCount)
         {
             throw new InvalidDataException(
-                $"The weights file is for {inputCount} inputs and {outputCount} outputs; this engine has {Network.InputCount} and {Network.OutputCount}.");
+                $"The weights file is for {fileInputCount} inputs and {outputCount} outputs; this engine has {inputCount} and {Network.OutputCount}.");
         }
 
         if (hiddenCount < 1 || hiddenCount > MaxHiddenCount)
@@ -78,7 +89,8 @@ public static class WeightsFile
             throw new InvalidDataException($"The weights file has {hiddenCount} hidden units; it must have 1 to {MaxHiddenCount}.");
         }
 
-        var bytes = new byte[FileLength(hiddenCount)];
+        var parameters = new float[Network.ParameterCount(hiddenCount, inputCount)];
+        var bytes = new byte[HeaderLength + 4 * parameters.Length + ChecksumLength];
         header.CopyTo(bytes, 0);
         ReadExactly(stream, bytes.AsSpan(HeaderLength), "weights");
         if (stream.ReadByte() != -1)
@@ -92,8 +104,6 @@ public static class WeightsFile
             throw new InvalidDataException("The weights file is damaged: its checksum does not match its contents.");
         }
 
-        var network = new Network(hiddenCount);
-        var parameters = network.Parameters;
         for (var i = 0; i < parameters.Length; i++)
         {
             var at = HeaderLength + 4 * i;
@@ -104,12 +114,11 @@ public static class WeightsFile
             }
         }
 
-        return network;
+        return (hiddenCount, parameters);
     }
 
     private static int FileLength(int hiddenCount) =>
         HeaderLength + 4 * Network.ParameterCount(hiddenCount) + ChecksumLength;
-
     private static void ReadExactly(Stream stream, Span<byte> buffer, string part)
     {
         var read = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);

@@ -77,7 +77,7 @@ public sealed class Trainer(TrainingOptions options, TextWriter log)
         }
 
         using var stream = File.OpenRead(options.From);
-        return WeightsFile.Read(stream);
+        return options.FromEarlier ? EarlierWeights.Read(stream) : WeightsFile.Read(stream);
     }
 
     // Each game's dice come from the run's seed and the game's number alone (HashCode would differ per process).
