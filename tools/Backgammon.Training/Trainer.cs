@@ -77,7 +77,8 @@ public sealed class Trainer(TrainingOptions options, TextWriter log)
         }
 
         using var stream = File.OpenRead(options.From);
-        return options.FromEarlier ? EarlierWeights.Read(stream) : WeightsFile.Read(stream);
+        var from = options.FromEarlier ? EarlierWeights.Read(stream) : WeightsFile.Read(stream);
+        return options.Hidden > from.HiddenCount ? GrownNetwork.Of(from, options.Hidden, options.Seed) : from;
     }
 
     // Each game's dice come from the run's seed and the game's number alone (HashCode would differ per process).

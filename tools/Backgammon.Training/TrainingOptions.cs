@@ -17,7 +17,8 @@ public sealed record TrainingOptions
     public float RateEnd { get; init; } = 0.02f;
     public int CheckEvery { get; init; } = 10_000;
     public int CheckPairs { get; init; } = 500;
-    /// <summary>A weights file to start from instead of small random weights (its hidden size wins over --hidden).</summary>
+    /// <summary>A weights file to start from instead of small random weights. Its hidden size wins over a smaller
+    /// --hidden; a larger one grows it (<see cref="GrownNetwork"/>).</summary>
     public string? From { get; init; }
 
     /// <summary>True when <see cref="From"/> is a file of the earlier inputs (<see cref="EarlierWeights"/>).</summary>
