@@ -51,7 +51,19 @@ public static class Blockade
         }
 
         var past = BitOperations.TrailingZeroCount(inFront);
-        return Rolls.Share((rear, past, blocks), static (state, die1, die2) => Escapes(state.rear, state.past, state.blocks, die1, die2));
+        var escapes = 0;
+        for (var die1 = 1; die1 <= 6; die1++)
+        {
+            for (var die2 = die1; die2 <= 6; die2++)
+            {
+                if (Escapes(rear, past, blocks, die1, die2))
+                {
+                    escapes += die1 == die2 ? 1 : 2;
+                }
+            }
+        }
+
+        return escapes / 36f;
     }
 
     // Whether a checker on `from` reaches an open point below `past` with the roll.

@@ -32,7 +32,19 @@ public static class Shots
             return 0f;
         }
 
-        return Rolls.Share((hitters, blots, blocks), static (masks, die1, die2) => Hits(masks.hitters, masks.blots, masks.blocks, die1, die2));
+        var hits = 0;
+        for (var die1 = 1; die1 <= 6; die1++)
+        {
+            for (var die2 = die1; die2 <= 6; die2++)
+            {
+                if (Hits(hitters, blots, blocks, die1, die2))
+                {
+                    hits += die1 == die2 ? 1 : 2;
+                }
+            }
+        }
+
+        return hits / 36f;
     }
 
     private static bool Hits(ulong hitters, ulong blots, ulong blocks, int die1, int die2)
