@@ -15,7 +15,7 @@ internal static class EngineStrength
     private const string Usage =
         "usage: engine-strength PLAYER PLAYER [--pairs N] [--seed S] [--first FILE] [--second FILE]\n" +
         "  players: greedy, strong, expert; default 5000 pairs, seed 1. --first / --second: that player's evaluator\n" +
-        "  from FILE instead of the shipped one (a file of the earlier 200-input layout plays as it did).";
+        "  from FILE instead of the shipped one.";
 
     public static int Run(string[] args)
     {
@@ -99,31 +99,14 @@ internal static class EngineStrength
         return () => new NetworkPlayer(network.Clone(), depth);
     }
 
-    // Today's layout first; a file that is not of it may be of the earlier one. A file of neither is refused
-    // with what is wrong with it as today's.
     private static Network ReadWeights(string path)
     {
         try
         {
             using var stream = File.OpenRead(path);
-            try
-            {
-                return WeightsFile.Read(stream);
-            }
-            catch (InvalidDataException today)
-            {
-                stream.Position = 0;
-                try
-                {
-                    return EarlierWeights.Read(stream);
-                }
-                catch (InvalidDataException)
-                {
-                    throw new ArgumentException($"the weights in {path} cannot be read: {today.Message}");
-                }
-            }
+            return WeightsFile.Read(stream);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             throw new ArgumentException($"the weights in {path} cannot be read: {e.Message}");
         }

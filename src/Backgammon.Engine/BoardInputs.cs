@@ -4,16 +4,13 @@ namespace Backgammon.Engine;
 /// The evaluator's inputs for a position, from the mover's view. Two blocks of 100, the mover's first,
 /// then the opponent's, each in that side's own numbering: for points 1..24 four units each
 /// (1 if at least one checker, 1 if at least two, 1 if at least three, (n - 3) / 2 beyond that),
-/// then the bar count / 2, the borne-off count / 15, the pip count / 100, the share of rolls with
-/// which that side could hit a lone checker of the other (<see cref="Shots"/>), its longest run of made
-/// points / 6, the share of rolls with which its rearmost checker escapes, and 1 while the sides are still
-/// in contact (the same in both blocks, so the other side's view is still the two blocks swapped; see
-/// <see cref="Blockade"/>).
+/// then the bar count / 2, the borne-off count / 15, the pip count / 100, and the share of rolls with
+/// which that side could hit a lone checker of the other (<see cref="Shots"/>).
 /// </summary>
 public static class BoardInputs
 {
     public const int UnitsPerPoint = 4;
-    public const int SideCount = 24 * UnitsPerPoint + 7;
+    public const int SideCount = 24 * UnitsPerPoint + 4;
     public const int Count = 2 * SideCount;
 
     /// <summary>Writes the inputs of a position into the first <see cref="Count"/> floats of a buffer.</summary>
@@ -53,8 +50,5 @@ public static class BoardInputs
         side[24 * UnitsPerPoint + 1] = slot(Position.Off) / (float)Position.Checkers;
         side[24 * UnitsPerPoint + 2] = pips / 100f;
         side[24 * UnitsPerPoint + 3] = Shots.Share(position, mover);
-        side[24 * UnitsPerPoint + 4] = Blockade.LongestPrime(position, mover) / 6f;
-        side[24 * UnitsPerPoint + 5] = Blockade.EscapeShare(position, mover);
-        side[24 * UnitsPerPoint + 6] = Blockade.InContact(position) ? 1f : 0f;
     }
 }

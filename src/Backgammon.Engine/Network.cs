@@ -67,9 +67,8 @@ public sealed class Network
     /// <summary>All of the above, in that order.</summary>
     public Span<float> Parameters => parameters;
 
-    /// <summary>The parameters of a network of this many hidden units, for today's inputs or another layout's.</summary>
-    public static int ParameterCount(int hiddenCount, int inputCount = InputCount) =>
-        hiddenCount * inputCount + hiddenCount + OutputCount * hiddenCount + OutputCount;
+    public static int ParameterCount(int hiddenCount) =>
+        hiddenCount * InputCount + hiddenCount + OutputCount * hiddenCount + OutputCount;
 
     /// <summary>Writes the five outputs for the position's mover.</summary>
     public void Evaluate(Position position, Span<float> outputs)

@@ -10,8 +10,7 @@ namespace Backgammon.Engine;
 /// </summary>
 public static class WeightsFile
 {
-    // Version 2 added the primes, escapes and contact to the inputs; a version 1 file is refused.
-    public const int Version = 2;
+    public const int Version = 1;
 
     // Far above any size worth training; it keeps a damaged header from asking for gigabytes.
     public const int MaxHiddenCount = 4096;
@@ -52,16 +51,6 @@ public static class WeightsFile
 
     public static Network Read(Stream stream)
     {
-        var (hiddenCount, parameters) = ReadLayout(stream, Version, Network.InputCount);
-        var network = new Network(hiddenCount);
-        parameters.CopyTo(network.Parameters);
-        return network;
-    }
-
-    /// <summary>The hidden count and the parameters (in <see cref="Network.Parameters"/>' order) of a file of the given
-    /// format version and input count: how training carries the weights of an earlier input layout into today's.</summary>
-    public static (int HiddenCount, float[] Parameters) ReadLayout(Stream stream, int version, int inputCount)
-    {
         var header = new byte[HeaderLength];
         ReadExactly(stream, header, "header");
         if (!header.AsSpan(0, 4).SequenceEqual(Magic))
@@ -69,19 +58,19 @@ public static class WeightsFile
             throw new InvalidDataException("This is not a weights file: it does not start with \"BGNW\".");
         }
 
-        var fileVersion = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(4));
-        if (fileVersion != version)
+        var version = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(4));
+        if (version != Version)
         {
-            throw new InvalidDataException($"The weights file has format version {fileVersion}; this engine reads version {version}.");
+            throw new InvalidDataException($"The weights file has format version {version}; this engine reads version {Version}.");
         }
 
-        var fileInputCount = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(8));
+        var inputCount = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(8));
         var hiddenCount = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(12));
         var outputCount = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(16));
-        if (fileInputCount != inputCount || outputCount != Network.OutputCount)
+        if (inputCount != Network.InputCount || outputCount != Network.OutputCount)
         {
             throw new InvalidDataException(
-                $"The weights file is for {fileInputCount} inputs and {outputCount} outputs; this engine has {inputCount} and {Network.OutputCount}.");
+                $"The weights file is for {inputCount} inputs and {outputCount} outputs; this engine has {Network.InputCount} and {Network.OutputCount}.");
         }
 
         if (hiddenCount < 1 || hiddenCount > MaxHiddenCount)
@@ -89,8 +78,7 @@ public static class WeightsFile
             throw new InvalidDataException($"The weights file has {hiddenCount} hidden units; it must have 1 to {MaxHiddenCount}.");
         }
 
-        var parameters = new float[Network.ParameterCount(hiddenCount, inputCount)];
-        var bytes = new byte[HeaderLength + 4 * parameters.Length + ChecksumLength];
+        var bytes = new byte[FileLength(hiddenCount)];
         header.CopyTo(bytes, 0);
         ReadExactly(stream, bytes.AsSpan(HeaderLength), "weights");
         if (stream.ReadByte() != -1)
@@ -104,6 +92,8 @@ public static class WeightsFile
             throw new InvalidDataException("The weights file is damaged: its checksum does not match its contents.");
         }
 
+        var network = new Network(hiddenCount);
+        var parameters = network.Parameters;
         for (var i = 0; i < parameters.Length; i++)
         {
             var at = HeaderLength + 4 * i;
@@ -114,11 +104,12 @@ public static class WeightsFile
             }
         }
 
-        return (hiddenCount, parameters);
+        return network;
     }
 
     private static int FileLength(int hiddenCount) =>
         HeaderLength + 4 * Network.ParameterCount(hiddenCount) + ChecksumLength;
+
     private static void ReadExactly(Stream stream, Span<byte> buffer, string part)
     {
         var read = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);

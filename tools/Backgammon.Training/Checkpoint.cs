@@ -57,5 +57,5 @@ public static class Checkpoint
     }
 
     private static string Describe(TrainingOptions options, int gamesDone) => string.Create(CultureInfo.InvariantCulture,
-        $"inputs={Network.InputCount}\nseed={options.Seed}\nhidden={options.Hidden}\nlambda={options.Lambda}\nbatch={options.Batch}\nfrom={options.From ?? "random"}{(options.FromEarlier ? " (earlier inputs)" : "")}\ntotal={options.Games}\nrate={options.RateStart}..{options.RateEnd}\ngames={gamesDone}\n");
+        $"inputs={Network.InputCount}\nseed={options.Seed}\nhidden={options.Hidden}\nlambda={options.Lambda}\nbatch={options.Batch}\nfrom={options.From ?? "random"}\ntotal={options.Games}\nrate={options.RateStart}..{options.RateEnd}\ngames={gamesDone}\n");
 }

@@ -77,8 +77,7 @@ public sealed class Trainer(TrainingOptions options, TextWriter log)
         }
 
         using var stream = File.OpenRead(options.From);
-        var from = options.FromEarlier ? EarlierWeights.Read(stream) : WeightsFile.Read(stream);
-        return options.Hidden > from.HiddenCount ? GrownNetwork.Of(from, options.Hidden, options.Seed) : from;
+        return WeightsFile.Read(stream);
     }
 
     // Each game's dice come from the run's seed and the game's number alone (HashCode would differ per process).

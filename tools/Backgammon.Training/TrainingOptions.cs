@@ -17,12 +17,8 @@ public sealed record TrainingOptions
     public float RateEnd { get; init; } = 0.02f;
     public int CheckEvery { get; init; } = 10_000;
     public int CheckPairs { get; init; } = 500;
-    /// <summary>A weights file to start from instead of small random weights. Its hidden size wins over a smaller
-    /// --hidden; a larger one grows it (<see cref="GrownNetwork"/>).</summary>
+    /// <summary>A weights file to start from instead of small random weights (its hidden size wins over --hidden).</summary>
     public string? From { get; init; }
-
-    /// <summary>True when <see cref="From"/> is a file of the earlier inputs (<see cref="EarlierWeights"/>).</summary>
-    public bool FromEarlier { get; init; }
 
     public string Output { get; init; } = "src/Backgammon.Engine/Weights/evaluator.bgnw";
     public string CheckpointFolder { get; init; } = "tools/Backgammon.Training/checkpoints";
@@ -30,7 +26,7 @@ public sealed record TrainingOptions
     public const string Usage =
         "usage: dotnet run -c Release --project tools/Backgammon.Training -- [--games N] [--seed S] [--threads T]\n" +
         "       [--hidden H] [--lambda L] [--batch B] [--rate-start R] [--rate-end R] [--check-every N] [--check-pairs N]\n" +
-        "       [--from FILE | --from-earlier FILE] [--out FILE] [--checkpoints FOLDER]\n" +
+        "       [--from FILE] [--out FILE] [--checkpoints FOLDER]\n" +
         "A run goes on from the checkpoint in FOLDER when one is there for the same seed, size and batch.";
 
     /// <summary>Reads the arguments; a wrong one gives a message naming it.</summary>
@@ -58,8 +54,7 @@ public sealed record TrainingOptions
                 "--rate-end" => options with { RateEnd = Rate(name, value) },
                 "--check-every" => options with { CheckEvery = Positive(name, value) },
                 "--check-pairs" => options with { CheckPairs = Positive(name, value) },
-                "--from" => options with { From = value, FromEarlier = false },
-                "--from-earlier" => options with { From = value, FromEarlier = true },
+                "--from" => options with { From = value },
                 "--out" => options with { Output = value },
                 "--checkpoints" => options with { CheckpointFolder = value },
                 _ => throw new ArgumentException($"Unknown option {name}."),

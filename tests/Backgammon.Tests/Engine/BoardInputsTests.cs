@@ -9,9 +9,6 @@ public sealed class BoardInputsTests
     private const int OffUnit = BarUnit + 1;
     private const int PipUnit = BarUnit + 2;
     private const int ShotUnit = BarUnit + 3;
-    private const int PrimeUnit = BarUnit + 4;
-    private const int EscapeUnit = BarUnit + 5;
-    private const int ContactUnit = BarUnit + 6;
 
     public static TheoryData<string, (int Index, float Value)[]> Positions => new()
     {
@@ -22,9 +19,6 @@ public sealed class BoardInputsTests
                 .. Point(Opponent, 6, 1, 1, 1, 1), .. Point(Opponent, 8, 1, 1, 1, 0),
                 .. Point(Opponent, 13, 1, 1, 1, 1), .. Point(Opponent, 24, 1, 1, 0, 0),
                 (PipUnit, 1.67f), (Opponent + PipUnit, 1.67f),
-                // No two made points in a row; the back checkers' escapes are worked in BlockadeTests.
-                (PrimeUnit, 1f / 6), (Opponent + PrimeUnit, 1f / 6), (EscapeUnit, 22f / 36), (Opponent + EscapeUnit, 22f / 36),
-                (ContactUnit, 1f), (Opponent + ContactUnit, 1f),
             ]
         },
         {
@@ -35,19 +29,11 @@ public sealed class BoardInputsTests
                 .. Point(Opponent, 6, 1, 1, 1, 5.5f), (Opponent + BarUnit, 0.5f), (Opponent + PipUnit, 1.09f),
                 // The opponent enters from its bar onto the mover's lone 2 (its 23) with any 2, or 1-1.
                 (Opponent + ShotUnit, 12f / 36),
-                // The mover enters past the opponent's 6 point with 7 pips or more through open points, or 4-4 and 5-5;
-                // nothing made stands in the opponent's way.
-                (EscapeUnit, 20f / 36), (Opponent + PrimeUnit, 1f / 6), (Opponent + EscapeUnit, 1f),
-                (ContactUnit, 1f), (Opponent + ContactUnit, 1f),
             ]
         },
         {
             "1x4 / ",
-            // Out of contact, nothing is in either side's way.
-            [
-                .. Point(0, 1, 1, 1, 1, 0.5f), (OffUnit, 11f / 15), (PipUnit, 0.04f), (Opponent + OffUnit, 1f),
-                (PrimeUnit, 1f / 6), (EscapeUnit, 1f), (Opponent + EscapeUnit, 1f),
-            ]
+            [.. Point(0, 1, 1, 1, 1, 0.5f), (OffUnit, 11f / 15), (PipUnit, 0.04f), (Opponent + OffUnit, 1f)]
         },
     };
 

@@ -20,7 +20,7 @@ public sealed class NetworkTests
         network.HiddenWeights[(6 - 1) * 4 + 3] = 1.5f;
         network.HiddenBiases[0] = -0.5f;
         network.HiddenWeights[BoardInputs.Count + BoardInputs.SideCount + (13 - 1) * 4 + 3] = 0.5f;
-        network.HiddenWeights[BoardInputs.Count + BoardInputs.SideCount + 24 * 4 + 1] = 2f;
+        network.HiddenWeights[BoardInputs.Count + BoardInputs.Count - 1] = 2f;
         network.OutputWeights[Network.Win * 2] = 2f;
         network.OutputWeights[Network.Win * 2 + 1] = -1f;
         network.OutputBiases[Network.Win] = 0.25f;

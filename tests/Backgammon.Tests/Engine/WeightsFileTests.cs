@@ -34,8 +34,7 @@ public sealed class WeightsFileTests
     [InlineData("a weight byte flipped", "checksum does not match")]
     [InlineData("the checksum flipped", "checksum does not match")]
     [InlineData("wrong magic", "does not start with \"BGNW\"")]
-    // A file from before the primes, escapes and contact were inputs.
-    [InlineData("an earlier version", "format version 1; this engine reads version 2")]
+    [InlineData("wrong version", "format version 2; this engine reads version 1")]
     // A file of the earlier encoding, before the pip counts and shots were inputs.
     [InlineData("wrong input count", "for 196 inputs and 5 outputs; this engine has")]
     [InlineData("wrong output count", "inputs and 3 outputs")]
@@ -80,7 +79,7 @@ public sealed class WeightsFileTests
             case "a weight byte flipped": good[FirstWeightAt + 40] ^= 0x10; return good;
             case "the checksum flipped": good[^1] ^= 0x01; return good;
             case "wrong magic": good[0] = (byte)'X'; return good;
-            case "an earlier version": return WithInt(good, 4, 1);
+            case "wrong version": return WithInt(good, 4, 2);
             case "wrong input count": return WithInt(good, 8, 196);
             case "no hidden units": return WithInt(good, 12, 0);
             case "too many hidden units": return WithInt(good, 12, 100_000);
