@@ -12,7 +12,10 @@ internal static class EngineStrength
 {
     public const string Command = "engine-strength";
 
-    private const string Usage = "usage: engine-strength PLAYER PLAYER [--pairs N] [--seed S]   (players: greedy, strong, expert; default 5000 pairs, seed 1)";
+    private const string Usage =
+        "usage: engine-strength PLAYER PLAYER [--pairs N] [--seed S] [--first FILE] [--second FILE]\n" +
+        "  players: greedy, strong, expert; default 5000 pairs, seed 1. --first / --second: that player's evaluator\n" +
+        "  from FILE instead of the shipped one.";
 
     public static int Run(string[] args)
     {
@@ -21,17 +24,36 @@ internal static class EngineStrength
             return NumberOptions.Refuse("two players are needed", Usage);
         }
 
+        var rest = args[2..].ToList();
+        var files = new Dictionary<string, string?> { ["--first"] = null, ["--second"] = null };
+        foreach (var option in files.Keys.ToArray())
+        {
+            var at = rest.IndexOf(option);
+            if (at < 0)
+            {
+                continue;
+            }
+
+            if (at + 1 >= rest.Count)
+            {
+                return NumberOptions.Refuse($"{option} needs a weights file", Usage);
+            }
+
+            files[option] = rest[at + 1];
+            rest.RemoveRange(at, 2);
+        }
+
         var values = new Dictionary<string, int> { ["--pairs"] = 5000, ["--seed"] = 1 };
-        if (!NumberOptions.TryParse(args[2..], values, ["--seed"], ["--pairs"], out var error))
+        if (!NumberOptions.TryParse([.. rest], values, ["--seed"], ["--pairs"], out var error))
         {
             return NumberOptions.Refuse(error, Usage);
         }
 
-        string a = args[0], b = args[1];
+        Func<IPlayer> a, b;
         try
         {
-            Make(a);
-            Make(b);
+            a = Maker(args[0], files["--first"]);
+            b = Maker(args[1], files["--second"]);
         }
         catch (ArgumentException e)
         {
@@ -41,14 +63,14 @@ internal static class EngineStrength
         var pairs = values["--pairs"];
         var points = new int[2 * pairs];
         var clock = Stopwatch.StartNew();
-        Parallel.For(0, pairs, () => (A: Make(a), B: Make(b)), (pair, _, players) =>
+        Parallel.For(0, pairs, () => (A: a(), B: b()), (pair, _, players) =>
         {
             var seed = unchecked(values["--seed"] * 1_000_003 + pair);
             (points[2 * pair], points[2 * pair + 1]) = SingleGame.PlayPair(players.A, players.B, seed);
             return players;
         }, _ => { });
 
-        Print(a, b, points, clock.Elapsed);
+        Print(Label(args[0], files["--first"]), Label(args[1], files["--second"]), points, clock.Elapsed);
         return 0;
     }
 
@@ -56,6 +78,41 @@ internal static class EngineStrength
     public static IPlayer Make(string name) =>
         AutoplaySides.Chooser(name, out var problem)
         ?? throw new ArgumentException(problem ?? $"no player '{name}' (one of greedy, strong, expert)");
+
+    // Players of a name for each thread; with a weights file, an evaluator player reads it once and each thread
+    // gets its own copy of the network.
+    private static Func<IPlayer> Maker(string name, string? weights)
+    {
+        if (weights is null)
+        {
+            Make(name);
+            return () => Make(name);
+        }
+
+        var depth = name switch
+        {
+            "strong" => 0,
+            "expert" => 1,
+            _ => throw new ArgumentException($"only strong and expert play with an evaluator's weights, not '{name}'"),
+        };
+        var network = ReadWeights(weights);
+        return () => new NetworkPlayer(network.Clone(), depth);
+    }
+
+    private static Network ReadWeights(string path)
+    {
+        try
+        {
+            using var stream = File.OpenRead(path);
+            return WeightsFile.Read(stream);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            throw new ArgumentException($"the weights in {path} cannot be read: {e.Message}");
+        }
+    }
+
+    private static string Label(string name, string? weights) => weights is null ? name : $"{name}({Path.GetFileName(weights)})";
 
     private static void Print(string a, string b, int[] points, TimeSpan elapsed)
     {
