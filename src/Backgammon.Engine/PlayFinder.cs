@@ -39,21 +39,24 @@ internal sealed class PlayFinder
         {
             diceCount = 4;
             dice[0] = dice[1] = dice[2] = dice[3] = die1;
-            Search(0, key);
+            Search(0, key, Position.Bar);
         }
         else
         {
             diceCount = 2;
             (dice[0], dice[1]) = (die1, die2);
-            Search(0, key);
+            Search(0, key, Position.Bar);
             (dice[0], dice[1]) = (die2, die1);
-            Search(0, key);
+            Search(0, key, Position.Bar);
         }
 
         return Choose(position, Math.Max(die1, die2), die1 == die2);
     }
 
-    private void Search(int depth, BoardKey key)
+    /// <summary>Tries every step of the next die from <paramref name="highest"/> down. With doubles every step is of the
+    /// one number, and the sequences that move from a lower point before a higher one only reach again, later, what a
+    /// sequence from the higher point first has reached: those are not tried.</summary>
+    private void Search(int depth, BoardKey key, int highest)
     {
         var moved = false;
         if (depth < diceCount && mineLeft > 0)
@@ -61,7 +64,7 @@ internal sealed class PlayFinder
             var die = dice[depth];
             // While a checker is on the bar nothing else may move.
             var lowest = mine[Position.Bar] > 0 ? Position.Bar : 1;
-            for (var from = Position.Bar; from >= lowest; from--)
+            for (var from = highest; from >= lowest; from--)
             {
                 var to = LegalPlays.Target(mine, theirs, from, die, out var hit);
                 if (to < 0)
@@ -72,7 +75,7 @@ internal sealed class PlayFinder
                 moved = true;
                 made[depth] = new Move(from, to, hit);
                 Step(from, to, hit, +1);
-                Search(depth + 1, key.Moved(from, to, hit));
+                Search(depth + 1, key.Moved(from, to, hit), diceCount == 4 ? from : Position.Bar);
                 Step(from, to, hit, -1);
             }
         }
