@@ -11,15 +11,15 @@ public sealed class NetworkPlayer : IPlayer
     /// <summary>How many of the best plays at depth 0 are looked at again one roll deeper.</summary>
     public const int Candidates = 8;
 
-    /// <summary>How many of the best plays at depth 1 are looked at again two rolls deeper, at depth 2.</summary>
-    public const int DeepCandidates = 3;
-
     public const int MaxDepth = 2;
 
     // Plays more than this much equity behind the best at depth 0 are not worth the deeper look.
     private const float CandidateMargin = 0.16f;
 
-    // Nor those this far behind the best at depth 1 worth the look two rolls deep.
+    // How many of the best plays at depth 1 are looked at again two rolls deeper, at depth 2, and how far behind the
+    // best at depth 1 they may be. Two rolls deep costs some twenty times one roll deep: three plays within 0.06
+    // played no better than these, and three within 0.08 take too long.
+    private const int DeepCandidates = 2;
     private const float DeepMargin = 0.08f;
 
     private readonly Network network;
