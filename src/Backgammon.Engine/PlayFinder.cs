@@ -22,8 +22,8 @@ internal sealed class PlayFinder
     private int mostUsed;
 
     // Open addressing from a leaf's board to its place in the result, for telling positions reached twice apart.
-    private int[] slots = new int[512];
-    private BoardKey[] slotKeys = new BoardKey[512];
+    private int[] table = new int[512];
+    private BoardKey[] tableKeys = new BoardKey[512];
     private readonly List<int> distinct = [];
 
     public List<Play> Of(Position position, int die1, int die2)
@@ -154,8 +154,8 @@ internal sealed class PlayFinder
             var at = Find(leaves[i].Key, out var free);
             if (at < 0)
             {
-                slots[free] = distinct.Count;
-                slotKeys[free] = leaves[i].Key;
+                table[free] = distinct.Count;
+                tableKeys[free] = leaves[i].Key;
                 distinct.Add(i);
             }
             else if (leaves[i].MoveCount < leaves[distinct[at]].MoveCount)
@@ -176,37 +176,37 @@ internal sealed class PlayFinder
 
     private void PrepareTable(int entries)
     {
-        var size = slots.Length;
+        var size = table.Length;
         while (size < 2 * entries)
         {
             size *= 2;
         }
 
-        if (size != slots.Length)
+        if (size != table.Length)
         {
-            slots = new int[size];
-            slotKeys = new BoardKey[size];
+            table = new int[size];
+            tableKeys = new BoardKey[size];
         }
 
-        Array.Fill(slots, -1);
+        Array.Fill(table, -1);
     }
 
     /// <summary>The result index of a board already seen, or -1 with the free slot where it goes.</summary>
     private int Find(BoardKey key, out int free)
     {
-        var mask = slots.Length - 1;
-        for (var slot = key.Hash() & mask; ; slot = (slot + 1) & mask)
+        var mask = table.Length - 1;
+        for (var at = key.Hash() & mask; ; at = (at + 1) & mask)
         {
-            if (slots[slot] < 0)
+            if (table[at] < 0)
             {
-                free = slot;
+                free = at;
                 return -1;
             }
 
-            if (slotKeys[slot].Equals(key))
+            if (tableKeys[at].Equals(key))
             {
                 free = -1;
-                return slots[slot];
+                return table[at];
             }
         }
     }
