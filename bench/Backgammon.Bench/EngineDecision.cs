@@ -4,13 +4,15 @@ using Backgammon.Engine;
 namespace Backgammon.Bench;
 
 /// <summary>
-/// Times one decision of the Strong and the Expert player on mid-game positions: the positions a seeded
-/// game between Strong players reaches at its tenth to twentieth turn. Also checks that an evaluation of the
-/// network allocates nothing.
+/// Times one decision of the evaluator's player at each depth it can look (naming the levels that play them) on
+/// mid-game positions: the positions a seeded game between Strong players reaches at its tenth to twentieth turn.
+/// Also checks that an evaluation of the network allocates nothing.
 /// </summary>
 internal static class EngineDecision
 {
     public const string Command = "engine-decision";
+
+    private static readonly string[] Levels = ["strong", "expert"];
 
     private const string Usage = "usage: engine-decision [--repeats N] [--games G]   (timed decisions per position, default 20; positions from G seeded games, default 4)";
 
@@ -24,9 +26,12 @@ internal static class EngineDecision
 
         var positions = MidGame(values["--games"]);
         Console.WriteLine($"One decision on {positions.Count} mid-game positions with their rolls, {values["--repeats"]} timed each:");
-        foreach (var name in new[] { "strong", "expert" })
+        var network = EvaluatorWeights.Load(EvaluatorWeights.DefaultPath, out var problem) ?? throw new InvalidOperationException(problem);
+        var levels = Levels.ToLookup(name => ((NetworkPlayer)EngineStrength.Make(name)).Depth);
+        for (var depth = 0; depth <= NetworkPlayer.MaxDepth; depth++)
         {
-            var player = EngineStrength.Make(name);
+            var player = new NetworkPlayer(network, depth);
+            var name = $"depth {depth}" + string.Concat(levels[depth].Select(level => $" ({level})"));
             foreach (var (position, d1, d2) in positions)
             {
                 player.Choose(position, d1, d2);
@@ -43,10 +48,10 @@ internal static class EngineDecision
                 }
             }
 
-            Console.WriteLine($"  {name,-7} median {Percentile.Of(micros, 0.5) / 1000,8:0.000} ms   90% {Percentile.Of(micros, 0.9) / 1000,8:0.000} ms");
+            Console.WriteLine($"  {name,-16} median {Percentile.Of(micros, 0.5) / 1000,8:0.000} ms   90% {Percentile.Of(micros, 0.9) / 1000,8:0.000} ms");
         }
 
-        Console.WriteLine($"  bytes allocated by one network evaluation: {EvaluationBytes(positions)}");
+        Console.WriteLine($"  bytes allocated by one network evaluation: {EvaluationBytes(network, positions)}");
         return 0;
     }
 
@@ -79,9 +84,8 @@ internal static class EngineDecision
         return found;
     }
 
-    private static long EvaluationBytes(List<(Position Position, int Die1, int Die2)> positions)
+    private static long EvaluationBytes(Network network, List<(Position Position, int Die1, int Die2)> positions)
     {
-        var network = EvaluatorWeights.Load(EvaluatorWeights.DefaultPath, out var problem) ?? throw new InvalidOperationException(problem);
         Span<float> outputs = stackalloc float[Network.OutputCount];
         network.Evaluate(positions[0].Position, outputs);
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -3,24 +3,17 @@ namespace Backgammon.Engine;
 /// <summary>Every legal play of a roll by the full rules, each listed once per distinct resulting position.</summary>
 public static class LegalPlays
 {
+    // The search keeps its board and buffers from one roll to the next, one set a thread.
+    [ThreadStatic]
+    private static PlayFinder? finder;
+
     /// <summary>The plays of a roll for the side to move. Doubles give four moves of the one number.
     /// An empty list means no checker can move and the turn passes.</summary>
     public static IReadOnlyList<Play> Of(Position position, int die1, int die2)
     {
         CheckDie(die1);
         CheckDie(die2);
-        var leaves = new List<Leaf>();
-        if (die1 == die2)
-        {
-            Search(position, [die1, die1, die1, die1], [], leaves);
-        }
-        else
-        {
-            Search(position, [die1, die2], [], leaves);
-            Search(position, [die2, die1], [], leaves);
-        }
-
-        return Choose(leaves, die1, die2);
+        return (finder ??= new PlayFinder()).Of(position, die1, die2);
     }
 
     /// <summary>One checker from a slot (25 the bar) moved by one die, if the rules allow it in this position.</summary>
@@ -34,48 +27,43 @@ public static class LegalPlays
 
         move = default;
         after = position;
-        if (position.Mine(from) == 0 || from == Position.Off || (from != Position.Bar && position.Mine(Position.Bar) > 0))
+        var to = Target(position.MineSlots, position.TheirSlots, from, die, out var hit);
+        if (to < 0)
         {
             return false;
+        }
+
+        move = new Move(from, to, hit);
+        after = position.With(move.From, move.To, move.Hit);
+        return true;
+    }
+
+    /// <summary>Where a checker of the mover's on a slot goes with one die (0 borne off), or -1 when the rules forbid
+    /// the step: nothing there, a checker still on the bar, two or more opposing checkers on the point, or a bear-off
+    /// that is not yet allowed or that a checker on a higher point must take first.</summary>
+    internal static int Target(ReadOnlySpan<byte> mine, ReadOnlySpan<byte> theirs, int from, int die, out bool hit)
+    {
+        hit = false;
+        if (mine[from] == 0 || from == Position.Off || (from != Position.Bar && mine[Position.Bar] > 0))
+        {
+            return -1;
         }
 
         var to = from - die;
         if (to >= 1)
         {
-            var opposing = position.TheirsOnMyPoint(to);
-            if (opposing >= 2)
-            {
-                return false;
-            }
-
-            move = new Move(from, to, opposing == 1);
-        }
-        else
-        {
-            if (!position.MayBearOff() || (to < 0 && HasCheckerAbove(position, from)))
-            {
-                return false;
-            }
-
-            move = new Move(from, Position.Off, false);
+            var opposing = theirs[Position.Bar - to];
+            hit = opposing == 1;
+            return opposing >= 2 ? -1 : to;
         }
 
-        after = position.With(move.From, move.To, move.Hit);
-        return true;
+        return !MayBearOff(mine) || (to < 0 && HasCheckerAbove(mine, from)) ? -1 : Position.Off;
     }
 
-    private static bool HasCheckerAbove(Position position, int point)
-    {
-        for (var higher = point + 1; higher <= 6; higher++)
-        {
-            if (position.Mine(higher) > 0)
-            {
-                return true;
-            }
-        }
+    /// <summary>True when every checker of the mover is in its home board or off.</summary>
+    internal static bool MayBearOff(ReadOnlySpan<byte> mine) => mine[7..].IndexOfAnyExcept((byte)0) < 0;
 
-        return false;
-    }
+    private static bool HasCheckerAbove(ReadOnlySpan<byte> mine, int point) => mine[(point + 1)..7].IndexOfAnyExcept((byte)0) >= 0;
 
     private static void CheckDie(int die)
     {
@@ -83,65 +71,5 @@ public static class LegalPlays
         {
             throw new ArgumentOutOfRangeException(nameof(die), die, "A die shows 1 to 6.");
         }
-    }
-
-    /// <summary>A sequence that could go no further: the dice it used, and the first die it played.</summary>
-    private sealed record Leaf(Play Play, int DiceUsed, int FirstDie);
-
-    private static void Search(Position position, int[] dice, List<(Move Move, int Die)> made, List<Leaf> leaves)
-    {
-        var gameOver = position.Mine(Position.Off) == Position.Checkers;
-        var moved = false;
-        if (made.Count < dice.Length && !gameOver)
-        {
-            var die = dice[made.Count];
-            for (var from = Position.Bar; from >= 1; from--)
-            {
-                if (TryStep(position, from, die, out var move, out var after))
-                {
-                    moved = true;
-                    made.Add((move, die));
-                    Search(after, dice, made, leaves);
-                    made.RemoveAt(made.Count - 1);
-                }
-            }
-        }
-
-        if (!moved)
-        {
-            // Bearing off the last checker ends the game, so the dice left over need not be played.
-            var used = gameOver && made.Count > 0 ? dice.Length : made.Count;
-            var first = made.Count > 0 ? made[0].Die : 0;
-            leaves.Add(new Leaf(new Play(made.Select(m => m.Move).ToArray(), position), used, first));
-        }
-    }
-
-    private static List<Play> Choose(List<Leaf> leaves, int die1, int die2)
-    {
-        var most = leaves.Max(leaf => leaf.DiceUsed);
-        var kept = leaves.Where(leaf => leaf.DiceUsed == most).ToList();
-        var larger = Math.Max(die1, die2);
-        if (most == 1 && die1 != die2 && kept.Any(leaf => leaf.FirstDie == larger))
-        {
-            kept.RemoveAll(leaf => leaf.FirstDie != larger);
-        }
-
-        var plays = new List<Play>();
-        var index = new Dictionary<Position, int>();
-        foreach (var leaf in kept.Where(leaf => leaf.DiceUsed > 0))
-        {
-            if (!index.TryGetValue(leaf.Play.Result, out var at))
-            {
-                index[leaf.Play.Result] = plays.Count;
-                plays.Add(leaf.Play);
-            }
-            else if (leaf.Play.Moves.Count < plays[at].Moves.Count)
-            {
-                // Two ways to the same end: keep the shorter, as a game won early by one die shows only that die.
-                plays[at] = leaf.Play;
-            }
-        }
-
-        return plays;
     }
 }

@@ -38,18 +38,13 @@ public sealed class Position : IEquatable<Position>
     public int TheirsOnMyPoint(int point) => theirs[Bar - point];
 
     /// <summary>True when every checker of the mover is in its home board or off, so it may bear off.</summary>
-    public bool MayBearOff()
-    {
-        for (var slot = 7; slot <= Bar; slot++)
-        {
-            if (mine[slot] > 0)
-            {
-                return false;
-            }
-        }
+    public bool MayBearOff() => LegalPlays.MayBearOff(mine);
 
-        return true;
-    }
+    /// <summary>The mover's slots, 0 off to 25 the bar, for the move search to read without a call a slot.</summary>
+    internal ReadOnlySpan<byte> MineSlots => mine;
+
+    /// <summary>The opponent's slots in the opponent's own numbering.</summary>
+    internal ReadOnlySpan<byte> TheirSlots => theirs;
 
     /// <summary>The same position seen by the other side, whose turn it would be next.</summary>
     public Position Flip() => new(theirs, mine);
@@ -67,6 +62,26 @@ public sealed class Position : IEquatable<Position>
             nextTheirs = (byte[])theirs.Clone();
             nextTheirs[Bar - to]--;
             nextTheirs[Bar]++;
+        }
+
+        return new Position(nextMine, nextTheirs);
+    }
+
+    /// <summary>The position after the mover's moves, each legal in turn, made at once: one copy of each side.</summary>
+    internal Position After(IReadOnlyList<Move> moves)
+    {
+        var nextMine = (byte[])mine.Clone();
+        var nextTheirs = theirs;
+        foreach (var move in moves)
+        {
+            nextMine[move.From]--;
+            nextMine[move.To]++;
+            if (move.Hit)
+            {
+                nextTheirs = nextTheirs == theirs ? (byte[])theirs.Clone() : nextTheirs;
+                nextTheirs[Bar - move.To]--;
+                nextTheirs[Bar]++;
+            }
         }
 
         return new Position(nextMine, nextTheirs);

@@ -11,7 +11,7 @@ public enum RobotLevel
     /// <summary>The evaluator's best play of the roll.</summary>
     Strong = 1,
 
-    /// <summary>The evaluator looking one roll ahead over its best few plays.</summary>
+    /// <summary>The evaluator looking one roll ahead over its best few plays, and two rolls ahead over the closest.</summary>
     Expert = 2,
 }
 
@@ -39,6 +39,6 @@ public static class RobotLevels
         }
 
         var network = EvaluatorWeights.Load(weightsPath ?? EvaluatorWeights.DefaultPath, out problem);
-        return network is null ? null : new NetworkPlayer(network, level == RobotLevel.Expert ? 1 : 0);
+        return network is null ? null : new NetworkPlayer(network, level == RobotLevel.Expert ? 2 : 0);
     }
 }

@@ -35,6 +35,28 @@ public sealed class LegalPlaysPropertyTests
         }
     }
 
+    [Fact]
+    public void The_search_finds_the_same_plays_in_the_same_order_as_a_step_by_step_search()
+    {
+        var random = new Random(7);
+        for (var round = 0; round < 3000; round++)
+        {
+            var position = RandomPosition(random);
+            int die1 = random.Next(1, 7), die2 = random.Next(1, 7);
+            var expected = StepByStepPlays.Of(position, die1, die2);
+
+            var found = LegalPlays.Of(position, die1, die2);
+
+            var context = $"round {round}: {position} rolling {die1}-{die2}";
+            Assert.True(expected.Count == found.Count, $"{context}: {found.Count} plays, not {expected.Count}");
+            for (var i = 0; i < expected.Count; i++)
+            {
+                Assert.True(expected[i].Result.Equals(found[i].Result), $"{context}: play {i} leaves {found[i].Result}, not {expected[i].Result}");
+                Assert.True(expected[i].Moves.SequenceEqual(found[i].Moves), $"{context}: play {i} is {string.Join(' ', found[i].Moves)}");
+            }
+        }
+    }
+
     /// <summary>Plays the moves one at a time, each with a die still unused, and returns the dice in the order used.</summary>
     private static List<int> Replay(Position position, Play play, int[] dice, string context)
     {

@@ -42,6 +42,7 @@ public sealed class PlayersTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
+    [InlineData(2)]
     public void Every_player_plays_legal_plays_and_none_when_there_is_none(int depth)
     {
         var player = new NetworkPlayer(new Network(16, seed: 2), depth);
@@ -50,6 +51,22 @@ public sealed class PlayersTests
         Assert.Null(player.Choose(closedOut, 6, 5));
         var chosen = player.Choose(Position.Start, 6, 4)!;
         Assert.Contains(LegalPlays.Of(Position.Start, 6, 4), play => play.Result.Equals(chosen.Result));
+    }
+
+    [Fact]
+    public void Two_rolls_deep_a_race_that_ends_within_them_is_counted_exactly()
+    {
+        // Two checkers left on the 1-point come off with any roll; the opponent's three on its 6-point come off only
+        // with 6-6, one roll in 36, before that. Neither side can be gammoned, so whatever the network says, two rolls
+        // deep the mover wins 35 times in 36.
+        var player = new NetworkPlayer(new Network(16, seed: 3), 2);
+        var play = Assert.Single(LegalPlays.Of(Position.Parse("1x4 / 6x3"), 2, 1));
+        var chances = new float[Network.OutputCount];
+
+        player.Chances(play, chances);
+
+        Assert.Equal(35f / 36f, chances[Network.Win], 5);
+        Assert.Equal([0f, 0f, 0f, 0f], chances[1..]);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public class RobotLevelTests
     [InlineData("", -1)]
     [InlineData("robotlevel=0", -1)]
     [InlineData("robotlevel=1", 0)]
-    [InlineData("robotlevel=2", 1)]
+    [InlineData("robotlevel=2", 2)]
     [InlineData("robotlevel=7", -1)]
     public void The_table_opens_with_the_robot_of_the_stored_level(string settings, int depth)
     {
