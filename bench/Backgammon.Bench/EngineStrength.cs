@@ -79,7 +79,7 @@ internal static class EngineStrength
         AutoplaySides.Chooser(name, out var problem)
         ?? throw new ArgumentException(problem ?? $"no player '{name}' (one of greedy, strong, expert)");
 
-    // Players of a name for each thread; with a weights file, an evaluator player reads it once and each thread
+    // Players of a name for each thread; with a weights file, an evaluator's level reads it once and each thread
     // gets its own copy of the network.
     private static Func<IPlayer> Maker(string name, string? weights)
     {
@@ -89,27 +89,18 @@ internal static class EngineStrength
             return () => Make(name);
         }
 
-        var depth = name switch
+        var level = name switch
         {
-            "strong" => 0,
-            "expert" => 1,
+            "strong" => RobotLevel.Strong,
+            "expert" => RobotLevel.Expert,
             _ => throw new ArgumentException($"only strong and expert play with an evaluator's weights, not '{name}'"),
         };
-        var network = ReadWeights(weights);
-        return () => new NetworkPlayer(network.Clone(), depth);
-    }
+        if (RobotLevels.PlayerFor(level, out var problem, weights) is null)
+        {
+            throw new ArgumentException(problem ?? $"the weights in {weights} cannot be read");
+        }
 
-    private static Network ReadWeights(string path)
-    {
-        try
-        {
-            using var stream = File.OpenRead(path);
-            return WeightsFile.Read(stream);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            throw new ArgumentException($"the weights in {path} cannot be read: {e.Message}");
-        }
+        return () => RobotLevels.PlayerFor(level, out _, weights)!;
     }
 
     private static string Label(string name, string? weights) => weights is null ? name : $"{name}({Path.GetFileName(weights)})";
