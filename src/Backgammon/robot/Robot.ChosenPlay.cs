@@ -10,13 +10,32 @@ namespace Backgammon;
 /// </summary>
 public partial class Robot
 {
+    /// <summary>How long the robot thinks over a chosen play before its first move.</summary>
+    private const float ThinkSeconds = 0.3f;
+
+    /// <summary>The look for the latest turn's play, which may still run after its turn was stopped.</summary>
+    private Task<Play?>? choosing;
+
     private IEnumerator PlayChosen(IPlayer chooser)
     {
         var player = Player.PlayerClass!;
         var board = Board.BoardClass!;
         think = false;
         var (die1, die2) = (player.Dice_number[0], player.Dice_number[1]);
-        var play = chooser.Choose(TablePosition.For(TableCount.Read(board, player), white: false), die1, die2);
+        var position = TablePosition.For(TableCount.Read(board, player), white: false);
+
+        // The chooser serves one look at a time: one still running for a turn that was stopped is let finish first.
+        if (choosing is { IsCompleted: false } stale)
+        {
+            ((IAsyncResult)stale).AsyncWaitHandle.WaitOne();
+        }
+
+        // A deep look takes longer than a frame, so the play is worked out away from the frames and the table goes on
+        // drawing. The first move comes after a fixed pause, waiting on for the play if it is not ready by then, so the
+        // moves come at the same frames however fast the machine is, and a session plays again exactly.
+        var look = choosing = Task.Run(() => chooser.Choose(position, die1, die2));
+        yield return Wait.RealSeconds(ThinkSeconds);
+        var play = look.GetAwaiter().GetResult();
         App.Log(string.Create(CultureInfo.InvariantCulture, $" Chosen for {die1}-{die2}: ")
             + (play == null ? "no move" : PlayNotation.Of(play)));
 

@@ -14,8 +14,25 @@ public partial class Robot
     /// <summary>The line in the message box that says the chosen level could not be served; shown with the request to roll.</summary>
     public SceneObject? levelNote;
 
-    /// <summary>The evaluator that weighs the cube, when the chooser has one.</summary>
-    private Network? CubeEvaluator => (Chooser as NetworkPlayer)?.Network;
+    /// <summary>The chooser whose evaluator <see cref="cubeEvaluator"/> copies, and the copy.</summary>
+    private (IPlayer? Of, Network? Network) cubeEvaluator;
+
+    /// <summary>
+    /// The evaluator that weighs the cube and answers a resignation, when the chooser has one: a copy of its own, since
+    /// the chooser's may be working out a play away from the frames at that moment.
+    /// </summary>
+    private Network? CubeEvaluator
+    {
+        get
+        {
+            if (!ReferenceEquals(cubeEvaluator.Of, Chooser))
+            {
+                cubeEvaluator = (Chooser, (Chooser as NetworkPlayer)?.Network.Clone());
+            }
+
+            return cubeEvaluator.Network;
+        }
+    }
 
     /// <inheritdoc/>
     protected override void Start() => UseLevel(RobotLevels.Read(Prefs));

@@ -85,4 +85,43 @@ public class RobotLevelTests
         Assert.Equal(banner, t.Menus.noMove!.CurrentState == "Nomove");
         Assert.Contains(t.Host.Log, l => l.StartsWith(" Chosen for ", StringComparison.Ordinal));
     }
+
+    /// <summary>A chooser that holds its look until it is let go, as a deep look on a slow machine does.</summary>
+    private sealed class HeldChooser : IPlayer
+    {
+        public ManualResetEventSlim Asked { get; } = new();
+
+        public ManualResetEventSlim LetGo { get; } = new();
+
+        /// <summary>Whether the look gave up waiting: it held the frames, since nothing else could let it go.</summary>
+        public bool GaveUp { get; private set; }
+
+        public Play? Choose(Position position, int die1, int die2)
+        {
+            Asked.Set();
+            GaveUp = !LetGo.Wait(TimeSpan.FromSeconds(10));
+            return new GreedyPlayer().Choose(position, die1, die2);
+        }
+    }
+
+    [Fact]
+    public void The_table_goes_on_while_the_robot_works_out_its_play_and_the_play_comes_once_it_is_ready()
+    {
+        var t = Table.Open("W20x2 B5x2 B3x4 4-3 black", "mode=1 Amateur=1");
+        var robot = Robot.RobotClass!;
+        var chooser = new HeldChooser();
+        robot.Chooser = chooser;
+        t.Player.Black_Bot = true;
+        var before = TableCount.Read(t.Board, t.Player);
+
+        robot.PlayTurn();
+        t.Host.RunFor(0.2);
+
+        Assert.True(chooser.Asked.Wait(TimeSpan.FromSeconds(10)));
+        Assert.Equal(before, TableCount.Read(t.Board, t.Player));
+        chooser.LetGo.Set();
+        t.Host.RunUntil(() => t.Player.removeDice, 10);
+        Assert.False(chooser.GaveUp);
+        Assert.NotEqual(before, TableCount.Read(t.Board, t.Player));
+    }
 }
