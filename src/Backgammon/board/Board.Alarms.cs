@@ -12,22 +12,12 @@ public partial class Board
     }
 
     /// <summary>Shows the two glowing alarms round the dice, which ask for the dice to be taken away, and starts their sparks.</summary>
-    public static void ShowRemoveDiceAlarms()
-    {
-        var dice = DiceRoll.DiceRollClass;
-        if (dice == null)
-        {
-            return;
-        }
-
-        dice.dice1RemoveDiceAlarm?.SetActive(true);
-        dice.dice2RemoveDiceAlarm?.SetActive(true);
-        dice.particleRemoveDice1Alarm?.Play();
-        dice.particleRemoveDice2Alarm?.Play();
-    }
+    public static void ShowRemoveDiceAlarms() => SetRemoveDiceAlarms(true);
 
     /// <summary>Takes the alarms round the dice away with their sparks: the dice are not to be taken away now.</summary>
-    public static void HideRemoveDiceAlarms()
+    public static void HideRemoveDiceAlarms() => SetRemoveDiceAlarms(false);
+
+    private static void SetRemoveDiceAlarms(bool shown)
     {
         var dice = DiceRoll.DiceRollClass;
         if (dice == null)
@@ -35,9 +25,21 @@ public partial class Board
             return;
         }
 
-        dice.dice1RemoveDiceAlarm?.SetActive(false);
-        dice.dice2RemoveDiceAlarm?.SetActive(false);
-        dice.particleRemoveDice1Alarm?.Stop();
-        dice.particleRemoveDice2Alarm?.Stop();
+        dice.dice1RemoveDiceAlarm?.SetActive(shown);
+        dice.dice2RemoveDiceAlarm?.SetActive(shown);
+        Sparks(dice.particleRemoveDice1Alarm, shown);
+        Sparks(dice.particleRemoveDice2Alarm, shown);
+    }
+
+    private static void Sparks(ParticleEffect? sparks, bool on)
+    {
+        if (on)
+        {
+            sparks?.Play();
+        }
+        else
+        {
+            sparks?.Stop();
+        }
     }
 }
