@@ -64,8 +64,15 @@ public sealed class ReplaySettings : IDisposable
         }
 
         var player = new PlayerFiles(playerFolder!);
-        Directory.CreateDirectory(player.Path);
-        return files.Select(file => player.WriteText(file.Key, file.Value)).FirstOrDefault(problem => problem != null);
+        foreach (var (name, text) in files)
+        {
+            if (player.WriteText(name, text) is { } problem)
+            {
+                return problem;
+            }
+        }
+
+        return null;
     }
 
     /// <inheritdoc/>
